@@ -1,0 +1,59 @@
+namespace Glintora.Engine;
+
+/// <summary>
+/// PCM sound: interleaved float samples (-1..1) at a sample rate. A clip knows its length up front;
+/// a synthesised clip makes its samples the first time they are needed.
+/// </summary>
+public sealed class AudioClip
+{
+    private Func<float[]>? _generator;
+    private float[]? _samples;
+
+    public AudioClip(string name, int channels, int sampleRate, float[] samples)
+    {
+        Name = name;
+        Channels = Math.Max(1, channels);
+        SampleRate = sampleRate;
+        _samples = samples;
+        Frames = samples.Length / Channels;
+    }
+
+    /// <summary>A clip whose samples are synthesised on first use; <paramref name="frames"/> is the length per channel.</summary>
+    public AudioClip(string name, int channels, int sampleRate, int frames, Func<float[]> generator)
+    {
+        Name = name;
+        Channels = Math.Max(1, channels);
+        SampleRate = sampleRate;
+        Frames = frames;
+        _generator = generator;
+    }
+
+    public string Name { get; }
+    public int Channels { get; }
+    public int SampleRate { get; }
+
+    /// <summary>Samples per channel.</summary>
+    public int Frames { get; private set; }
+
+    /// <summary>Length in seconds.</summary>
+    public float Length => SampleRate <= 0 ? 0f : Frames / (float)SampleRate;
+
+    public bool HasSamples => _samples != null;
+
+    /// <summary>Interleaved samples, synthesised on first use.</summary>
+    public float[] Samples
+    {
+        get
+        {
+            if (_samples == null)
+            {
+                _samples = _generator!();
+                _generator = null;
+                Frames = _samples.Length / Channels;
+            }
+            return _samples;
+        }
+    }
+
+    public override string ToString() => $"AudioClip {Name} {Length:0.###}s";
+}

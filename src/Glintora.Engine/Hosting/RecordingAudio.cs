@@ -1,0 +1,67 @@
+namespace Glintora.Engine;
+
+/// <summary>One recorded start of a sound.</summary>
+public readonly record struct PlayRecord(string Clip, float Volume, bool Loop, float Time, int Voice);
+
+/// <summary>
+/// Sound without a device: every play is recorded with the game time it started; a voice counts
+/// as playing for the clip's length (a looping one until stopped).
+/// </summary>
+public sealed class RecordingAudio : IAudio
+{
+    private sealed class Voice
+    {
+        public required AudioClip Clip;
+        public double EndsAt;
+        public bool Loop;
+        public bool Paused;
+        public double PausedLeft;
+    }
+
+    private readonly Dictionary<int, Voice> _voices = new();
+    private readonly List<PlayRecord> _plays = new();
+    private int _next;
+
+    public bool IsAvailable => true;
+
+    public IReadOnlyList<PlayRecord> Plays => _plays;
+
+    public void Clear() => _plays.Clear();
+
+    public int Play(AudioClip clip, float volume, bool loop)
+    {
+        int id = ++_next;
+        _voices[id] = new Voice { Clip = clip, Loop = loop, EndsAt = Time.UnscaledTimeD + clip.Length };
+        _plays.Add(new PlayRecord(clip.Name, volume, loop, Time.time, id));
+        return id;
+    }
+
+    public void Stop(int voice) => _voices.Remove(voice);
+
+    public void Pause(int voice)
+    {
+        if (!_voices.TryGetValue(voice, out var v) || v.Paused) return;
+        v.Paused = true;
+        v.PausedLeft = v.EndsAt - Time.UnscaledTimeD;
+    }
+
+    public void Resume(int voice)
+    {
+        if (!_voices.TryGetValue(voice, out var v) || !v.Paused) return;
+        v.Paused = false;
+        v.EndsAt = Time.UnscaledTimeD + v.PausedLeft;
+    }
+
+    public bool IsPlaying(int voice)
+        => _voices.TryGetValue(voice, out var v) && !v.Paused && (v.Loop || Time.UnscaledTimeD < v.EndsAt);
+
+    public void SetVolume(int voice, float volume) { }
+
+    public void Update()
+    {
+        List<int>? done = null;
+        foreach (var (id, v) in _voices)
+            if (!v.Loop && !v.Paused && Time.UnscaledTimeD >= v.EndsAt) (done ??= new()).Add(id);
+        if (done != null) foreach (var id in done) _voices.Remove(id);
+    }
+}

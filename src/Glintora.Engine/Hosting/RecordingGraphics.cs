@@ -1,0 +1,69 @@
+using System.Numerics;
+
+namespace Glintora.Engine;
+
+/// <summary>One recorded drawing call of the headless host.</summary>
+public readonly record struct DrawCall(string Kind, string What, Vector2 Position, Vector2 Size, float Rotation, Color Tint);
+
+/// <summary>
+/// Graphics without a window: keeps the calls of the last frame so tests can see what was drawn.
+/// Text is measured with a fixed average glyph width.
+/// </summary>
+public sealed class RecordingGraphics : IGraphics
+{
+    private List<DrawCall> _current = new();
+
+    public RecordingGraphics(int width = Screen.DesignWidth, int height = Screen.DesignHeight)
+    {
+        Width = width;
+        Height = height;
+    }
+
+    public int Width { get; }
+    public int Height { get; }
+
+    /// <summary>Calls of the last finished frame.</summary>
+    public IReadOnlyList<DrawCall> LastFrame { get; private set; } = Array.Empty<DrawCall>();
+
+    /// <summary>When false nothing is kept (benchmarks).</summary>
+    public bool Record { get; set; } = true;
+
+    public int FramesDrawn { get; private set; }
+
+    public void BeginFrame(Color clear) => _current = new List<DrawCall>();
+
+    public void EndFrame()
+    {
+        LastFrame = _current;
+        FramesDrawn++;
+    }
+
+    public void SetClip(RectInt? rect) { }
+
+    public void DrawSprite(Texture texture, RectF source, Vector2 position, Vector2 size, Vector2 origin, float rotation, Color tint)
+    {
+        if (Record) _current.Add(new DrawCall("sprite", texture.Name, position, size, rotation, tint));
+    }
+
+    public void DrawRect(RectF rect, Color color)
+    {
+        if (Record) _current.Add(new DrawCall("rect", "", new Vector2(rect.X, rect.Y), new Vector2(rect.Width, rect.Height), 0f, color));
+    }
+
+    public void DrawText(FontAsset? font, string text, Vector2 position, Vector2 origin, float rotation, float size, Color color)
+    {
+        if (Record) _current.Add(new DrawCall("text", text, position, new Vector2(size, size), rotation, color));
+    }
+
+    public Vector2 MeasureText(FontAsset? font, string text, float size)
+    {
+        int longest = 0, lines = 1, run = 0;
+        foreach (char ch in text)
+        {
+            if (ch == '\n') { lines++; run = 0; continue; }
+            run++;
+            longest = Math.Max(longest, run);
+        }
+        return new Vector2(longest * size * 0.55f, lines * size * 1.15f);
+    }
+}
