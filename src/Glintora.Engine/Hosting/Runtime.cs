@@ -39,6 +39,7 @@ public static class Runtime
         PoolRunner.Reset();
         StorageRunner.Reset();
         RenderSystem.Reset();
+        Renderer.ResetAll();
         AudioSystem.Reset();
         Input.Reset();
         BoxCollider2D.Reset();
