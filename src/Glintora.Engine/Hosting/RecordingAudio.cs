@@ -14,9 +14,14 @@ public sealed class RecordingAudio : IAudio
         public required AudioClip Clip;
         public double EndsAt;
         public bool Loop;
+        public float Volume;
         public bool Paused;
         public double PausedLeft;
     }
+
+    // Fixed steps summed in floating point fall a hair short of a clip that ends on a frame
+    // boundary; far under one sample, so such a clip ends on that frame.
+    private const double EndSlackSeconds = 1e-5;
 
     private readonly Dictionary<int, Voice> _voices = new();
     private readonly List<PlayRecord> _plays = new();
@@ -31,7 +36,7 @@ public sealed class RecordingAudio : IAudio
     public int Play(AudioClip clip, float volume, bool loop)
     {
         int id = ++_next;
-        _voices[id] = new Voice { Clip = clip, Loop = loop, EndsAt = Time.UnscaledTimeD + clip.Length };
+        _voices[id] = new Voice { Clip = clip, Loop = loop, Volume = volume, EndsAt = Time.UnscaledTimeD + clip.Length };
         _plays.Add(new PlayRecord(clip.Name, volume, loop, Time.time, id));
         return id;
     }
@@ -53,15 +58,21 @@ public sealed class RecordingAudio : IAudio
     }
 
     public bool IsPlaying(int voice)
-        => _voices.TryGetValue(voice, out var v) && !v.Paused && (v.Loop || Time.UnscaledTimeD < v.EndsAt);
+        => _voices.TryGetValue(voice, out var v) && !v.Paused && (v.Loop || Time.UnscaledTimeD + EndSlackSeconds < v.EndsAt);
 
-    public void SetVolume(int voice, float volume) { }
+    public void SetVolume(int voice, float volume)
+    {
+        if (_voices.TryGetValue(voice, out var v)) v.Volume = volume;
+    }
+
+    /// <summary>The volume a live voice was last given (null once it stopped or ended).</summary>
+    public float? VolumeOf(int voice) => _voices.TryGetValue(voice, out var v) ? v.Volume : null;
 
     public void Update()
     {
         List<int>? done = null;
         foreach (var (id, v) in _voices)
-            if (!v.Loop && !v.Paused && Time.UnscaledTimeD >= v.EndsAt) (done ??= new()).Add(id);
+            if (!v.Loop && !v.Paused && Time.UnscaledTimeD + EndSlackSeconds >= v.EndsAt) (done ??= new()).Add(id);
         if (done != null) foreach (var id in done) _voices.Remove(id);
     }
 }
