@@ -20,7 +20,9 @@ public interface IGraphics
     /// <summary>
     /// Draws a region of a texture. <paramref name="position"/> is where <paramref name="origin"/>
     /// (pixels inside the destination rectangle) lands; the quad turns clockwise by
-    /// <paramref name="rotation"/> degrees about it. A negative size flips.
+    /// <paramref name="rotation"/> degrees about it. A negative size flips: the rectangle is the
+    /// one of the absolute size (origin measured from its top-left) and the picture is mirrored
+    /// inside it. A source reaching past the texture's edges tiles when the texture repeats.
     /// </summary>
     void DrawSprite(Texture texture, RectF source, Vector2 position, Vector2 size, Vector2 origin, float rotation, Color tint);
 

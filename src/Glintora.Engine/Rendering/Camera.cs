@@ -13,6 +13,9 @@ public sealed class Camera : Behaviour
 
     public float OrthographicSize { get; set; } = 5f;
 
+    /// <summary>Always true: the engine has orthographic cameras only (kept for code that checks).</summary>
+    public bool Orthographic => true;
+
     /// <summary>Set to a positive value to fix the aspect; otherwise the viewport's pixel aspect.</summary>
     public float AspectOverride { get; set; }
 
@@ -53,10 +56,20 @@ public sealed class Camera : Behaviour
         get
         {
             var list = new List<Camera>();
-            foreach (var c in Registry) if (c.IsActiveAndEnabled) list.Add(c);
-            list.Sort((a, b) => a.Depth != b.Depth ? a.Depth.CompareTo(b.Depth) : a.CreationIndex.CompareTo(b.CreationIndex));
+            CollectEnabled(list);
             return list;
         }
+    }
+
+    private static readonly Comparison<Camera> ByDepth =
+        (a, b) => a.Depth != b.Depth ? a.Depth.CompareTo(b.Depth) : a.CreationIndex.CompareTo(b.CreationIndex);
+
+    /// <summary>Fills <paramref name="into"/> with the enabled cameras, lowest depth first (no allocation).</summary>
+    internal static void CollectEnabled(List<Camera> into)
+    {
+        into.Clear();
+        foreach (var c in Registry) if (c.IsActiveAndEnabled) into.Add(c);
+        into.Sort(ByDepth);
     }
 
     protected internal override void OnAdded() => Registry.Add(this);
