@@ -1,0 +1,37 @@
+namespace Glintora.Game;
+
+public sealed partial class Board
+{
+    /// <summary>The cell's piece may join a match now.</summary>
+    public bool canBeMatched()
+    {
+        if (panel == null || _piece == null) return false;
+        return canBeMatched(false);
+    }
+
+    /// <summary>As <see cref="canBeMatched()"/> without the presence tests (the move search form).</summary>
+    public bool canBeMatched(bool fromSuggestPiece)
+    {
+        if (panel == null || !panel.isMatchable()) return false;
+        if (!isFilled) return false;
+        var p = _piece!;
+        return !p.justCreated && !p.markedForDestroy && !p.pd!.isSpecial;
+    }
+
+    /// <summary>Gravity may take this cell's piece.</summary>
+    public bool allowGravity()
+        => panel != null && panel.isStealable() && isFilled && !isFalling && _piece!.pd!.allowGravity;
+
+    /// <summary>The cell needs a new piece.</summary>
+    public bool replacementNeeded()
+        => panel != null && panel.allowsGravity() && !isBeingDelayed && !isFilled && !isFalling;
+
+    /// <summary>Pieces cannot fall straight past this cell.</summary>
+    public bool causesLandslideEffect()
+    {
+        if (isFilled && _piece!.pd!.landslideEffect) return true;
+        return panel != null && panel.isSolid();
+    }
+
+    public bool preStartMatched() => isFilled && canBeMatched();
+}

@@ -1,0 +1,15 @@
+using Glintora.Engine;
+
+namespace Glintora.Game;
+
+/// <summary>Writes a counter into a text display of the level scene.</summary>
+internal static class BoardTexts
+{
+    public static void Show(GameObject? display, long value) => Show(display, value.ToString(System.Globalization.CultureInfo.InvariantCulture));
+
+    public static void Show(GameObject? display, string text)
+    {
+        if (!display.IsAlive()) return;
+        display.SendMessage("SetText", text);
+    }
+}

@@ -1,0 +1,9 @@
+namespace Glintora.Game;
+
+/// <summary>Phase of a level: playing, running the end-of-level sequence, over.</summary>
+public enum GameState
+{
+    GameActive = 0,
+    GameFinalizing = 1,
+    GameOver = 2,
+}

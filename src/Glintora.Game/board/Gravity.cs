@@ -1,0 +1,10 @@
+namespace Glintora.Game;
+
+/// <summary>Direction in which pieces fall.</summary>
+public enum Gravity
+{
+    UP = 0,
+    DOWN = 1,
+    LEFT = 2,
+    RIGHT = 3,
+}

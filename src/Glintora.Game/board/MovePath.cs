@@ -1,0 +1,8 @@
+namespace Glintora.Game;
+
+/// <summary>Flight kinds of the fly path.</summary>
+public enum MovePath
+{
+    Linear = 0,
+    Perabolic = 1,
+}

@@ -1,0 +1,10 @@
+using Glintora.Engine;
+
+namespace Glintora.Game;
+
+/// <summary>A named picture of the level designer's palette.</summary>
+public sealed class TextureArray
+{
+    public string name = "";
+    public Texture? texture;
+}

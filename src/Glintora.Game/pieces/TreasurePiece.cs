@@ -1,0 +1,6 @@
+namespace Glintora.Game;
+
+/// <summary>The treasure of the treasure goal. Filled in by the specials work; until then a plain type.</summary>
+public sealed class TreasurePiece : PlaceholderPiece
+{
+}

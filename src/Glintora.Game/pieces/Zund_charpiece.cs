@@ -1,0 +1,8 @@
+namespace Glintora.Game;
+
+/// <summary>The climbing character. Filled in by the specials work; until then a plain type.</summary>
+public sealed class Zund_charpiece : PlaceholderPiece
+{
+    /// <summary>A swap has been made; the character climbs at the next settle.</summary>
+    public static bool switchChar;
+}
