@@ -58,6 +58,7 @@ internal static partial class RenderSystem
         int mask = camera.CullingMask;
         Entries.Clear();
         foreach (var r in Renderer.All) Gather(r, mask, view);
+        foreach (var e in ParticleEmitter.All) Gather(e, mask, view);
         Entries.Sort(DrawOrder);
         foreach (var entry in Entries)
         {
@@ -93,6 +94,7 @@ internal static partial class RenderSystem
         Entries.Clear();
         Failed.Clear();
         SortingLayers.Reset();
+        ParticleEmitter.ResetAll();
         Overlay.Reset();
     }
 }

@@ -1,0 +1,3 @@
+namespace Glintora.Engine;
+
+public enum AnimatorParameterType { Bool, Int, Float, Trigger }
