@@ -91,6 +91,7 @@ public static class Runtime
         Lifecycle.RunUpdates(World.LateUpdaters, b => b.LateUpdate(), "LateUpdate");
         Lifecycle.FlushDestroys();
         SceneManager.Step();
+        StorageRunner.Step();
 
         // 7. draw and sound
         if (Graphics != null)

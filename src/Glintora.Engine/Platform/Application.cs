@@ -10,7 +10,7 @@ public static class Application
     /// <summary>True under the headless host (no window, no sound device).</summary>
     public static bool IsHeadless { get; internal set; }
 
-    /// <summary>Raised once when the app is about to quit (the store saves itself here).</summary>
+    /// <summary>Raised once when the app is about to quit; the store saves itself right after.</summary>
     public static event Action? Quitting;
 
     /// <summary>Asks the host to end the loop after this frame.</summary>
@@ -28,6 +28,7 @@ public static class Application
             if (!b.IsDestroyed && b.Awoken) Lifecycle.SafeCall(b, "OnApplicationQuit", b.OnApplicationQuit);
         try { Quitting?.Invoke(); }
         catch (Exception ex) { Log.Exception(ex, "quit notice"); }
+        StorageRunner.Quit();
     }
 
     /// <summary>

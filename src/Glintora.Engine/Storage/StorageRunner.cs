@@ -1,7 +1,20 @@
 namespace Glintora.Engine;
 
-/// <summary>Forgets the loaded key-value store between runs. Filled in by the storage module.</summary>
+/// <summary>
+/// The storage, network, platform and random modules' part of the frame loop and of a host reset.
+/// </summary>
 internal static partial class StorageRunner
 {
-    internal static void Reset() { }
+    /// <summary>A host resets: pending settings are written to the folder they came from, then forgotten.</summary>
+    internal static void Reset()
+    {
+        PrefsStore.Unload();
+        Resources.Reset();
+    }
+
+    /// <summary>Once a frame, after the scene step: writes settings changed a moment ago.</summary>
+    internal static void Step() => PrefsStore.Step();
+
+    /// <summary>The app quits: nothing pending may be lost.</summary>
+    internal static void Quit() => PrefsStore.Save();
 }

@@ -1,0 +1,60 @@
+namespace Glintora.Engine;
+
+/// <summary>
+/// Writes a file so that a crash never leaves it half-written: the bytes go to a temp file in the
+/// same folder, are flushed to disk, and the temp file is renamed over the target in one step.
+/// </summary>
+internal static class AtomicFile
+{
+    /// <summary>Runs between the flushed temp file and the rename; tests use it to stand for a crash.</summary>
+    internal static Action<string>? BeforeReplace;
+
+    /// <summary>A fresh temp path beside <paramref name="path"/>; unique, so two writers never share one.</summary>
+    internal static string TempPathFor(string path)
+        => path + "." + Guid.NewGuid().ToString("N")[..8] + ".tmp";
+
+    internal static bool Write(string path, ReadOnlySpan<byte> data, string what)
+    {
+        string temp = TempPathFor(path);
+        try
+        {
+            using (var fs = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+            {
+                fs.Write(data);
+                fs.Flush(flushToDisk: true);
+            }
+            BeforeReplace?.Invoke(temp);
+            File.Move(temp, path, overwrite: true);
+            return true;
+        }
+        catch (Exception ex)
+        {
+            Log.Error($"Could not write {what} '{path}': {ex.GetType().Name}: {ex.Message}; the previous copy is kept");
+            TryDelete(temp);
+            return false;
+        }
+    }
+
+    /// <summary>Moves a finished temp file over the target; on failure the target is untouched and the temp file removed.</summary>
+    internal static bool Replace(string tempPath, string path, string what)
+    {
+        try
+        {
+            BeforeReplace?.Invoke(tempPath);
+            File.Move(tempPath, path, overwrite: true);
+            return true;
+        }
+        catch (Exception ex)
+        {
+            Log.Error($"Could not move {what} into place at '{path}': {ex.GetType().Name}: {ex.Message}; the previous copy is kept");
+            TryDelete(tempPath);
+            return false;
+        }
+    }
+
+    internal static void TryDelete(string path)
+    {
+        try { if (File.Exists(path)) File.Delete(path); }
+        catch (Exception ex) { Log.Warning($"Could not remove temp file '{path}': {ex.Message}"); }
+    }
+}
