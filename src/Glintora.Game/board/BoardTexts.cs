@@ -9,7 +9,7 @@ internal static class BoardTexts
 
     public static void Show(GameObject? display, string text)
     {
-        if (!display.IsAlive()) return;
-        display.SendMessage("SetText", text);
+        var mesh = display.IsAlive() ? display.GetComponent<TextMesh>() : null;
+        if (mesh != null) mesh.Text = text;
     }
 }

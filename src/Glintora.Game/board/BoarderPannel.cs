@@ -10,6 +10,8 @@ public sealed class BoarderPannel : Behaviour
     public override void Start()
     {
         int i = PetAnimation.Bgindex;
-        if (i >= 0 && i < pannels.Length) SendMessage("SetSprite", pannels[i]);
+        if (i < 0 || i >= pannels.Length) return;
+        var r = GetComponent<SpriteRenderer>();
+        if (r != null) r.Sprite = pannels[i];
     }
 }

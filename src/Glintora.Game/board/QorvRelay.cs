@@ -12,6 +12,9 @@ public static class QorvRelay
     public static bool isStabled;
     public static List<int> FilledTile = new();
 
+    /// <summary>Settle sequences run since the process started (tests count rests with it).</summary>
+    internal static int stabilizeCount;
+
     public static GameManager? gm => QorvUtils.gm;
     public static WinningConditions? wc => QorvUtils.wc;
 
@@ -44,6 +47,7 @@ public static class QorvRelay
     {
         var m = gm;
         if (!m.IsAlive() || m.board == null) return;
+        stabilizeCount++;
         if (m.currentCombo >= 3 && m.comboScript.IsAlive())
         {
             m.comboScript.StopCoroutine("displayCombo");
@@ -63,7 +67,8 @@ public static class QorvRelay
         var goals = wc;
         if (goals.IsAlive() && goals.callNewCharpiece) PlaceNewCharacter(m, goals);
 
-        isStabled = true;
+        // a settle hook may already have changed the board again (a climb, a timer bomb)
+        isStabled = m.checkedPossibleMove;
     }
 
     /// <summary>

@@ -1,0 +1,144 @@
+using System.Collections;
+using Glintora.Engine;
+using Glintora.Game;
+
+namespace Glintora.Game.Tests.Support;
+
+/// <summary>
+/// Builds the level scene "InGame" on a headless host for a scripted grid, steps it and reads
+/// the board back. Rows are given top row first, one character per column:
+/// colours "0".."9" (a cell's piece colour), "." an empty cell (no piece placed: random colour).
+/// Optional panel and piece rows use the level file's codes as digits.
+/// </summary>
+public sealed class BoardFixture : IDisposable
+{
+    public HeadlessHost Host { get; }
+    public GameManager Gm { get; }
+
+    private BoardFixture(HeadlessHost host, GameManager gm)
+    {
+        Host = host;
+        Gm = gm;
+    }
+
+    /// <summary>
+    /// A board of the given colour rows. <paramref name="configure"/> sets scene values of the
+    /// board object before it wakes (gravity, board type, refill mode ...). The pre-start fix is
+    /// off unless asked for, so scripted runs stay as written.
+    /// </summary>
+    public static BoardFixture FromGrid(string[] colours, int colourCount = 5, string[]? panels = null, string[]? strengths = null,
+        string[]? pieces = null, Action<GameManager>? configure = null, bool removeReadyMatches = false, int seed = 7,
+        BoardType boardType = BoardType.Square)
+    {
+        int h = colours.Length, w = colours[0].Length;
+        var host = new HeadlessHost();
+        BoardRandom.Seed(seed);
+        var level = FenwaLevelParserXML.currentLevelVo;
+        level.bwidth = w;
+        level.bheight = h;
+        level.activeCandyNums = colourCount;
+        level.showhelp = 1;
+        level.levelName = "lvTest";
+        level.boardType = (int)boardType;
+        level.score = 0;
+        level.moves = 30;
+        level.BearCount = level.rockCount = level.FrozenCount = level.lockCount = level.ShaddedpanelCount = 0;
+        FenwaLevelParserXML.isanimalRescueGame = false;
+        TargetBoard.PregameValues = new[]
+        {
+            Digits(panels, w, h, '0'),
+            Digits(strengths, w, h, '1'),
+            Digits(pieces, w, h, '0'),
+            Digits(colours, w, h, '0'),
+        };
+        GameManager? gm = null;
+        SceneManager.ClearRegistry();
+        GameBoot.RegisterScenes();
+        InGameScene.BeforeWake = go =>
+        {
+            gm = go.GetComponent<GameManager>()!;
+            gm.eliminatePreStartMatch = removeReadyMatches;
+            configure?.Invoke(gm);
+        };
+        try { host.LoadScene(InGameScene.SceneName); }
+        finally { InGameScene.BeforeWake = null; }
+        var f = new BoardFixture(host, gm!);
+        host.Step();
+        return f;
+    }
+
+    private static List<int> Digits(string[]? rows, int w, int h, char fill)
+    {
+        var list = new List<int>(w * h);
+        for (int r = 0; r < h; r++)
+            for (int c = 0; c < w; c++)
+            {
+                char ch = rows != null && r < rows.Length && c < rows[r].Length ? rows[r][c] : fill;
+                list.Add(char.IsDigit(ch) ? ch - '0' : fill - '0');
+            }
+        return list;
+    }
+
+    public Board Cell(int x, int y) => Gm.board[x, y];
+
+    /// <summary>The colour of the cell's piece, or -1 when the cell is empty.</summary>
+    public int Colour(int x, int y) => Cell(x, y).isFilled ? Cell(x, y).piece!.slotNum : -1;
+
+    /// <summary>The board as rows, top first: colour digits, "." for an empty cell.</summary>
+    public string[] Snapshot()
+    {
+        var rows = new string[Gm.boardHeight];
+        for (int y = Gm.boardHeight - 1; y >= 0; y--)
+        {
+            var chars = new char[Gm.boardWidth];
+            for (int x = 0; x < Gm.boardWidth; x++)
+            {
+                int c = Colour(x, y);
+                chars[x] = c < 0 ? '.' : c < 10 ? (char)('0' + c) : '*';
+            }
+            rows[Gm.boardHeight - 1 - y] = new string(chars);
+        }
+        return rows;
+    }
+
+    public void Step(int frames = 1) => Host.Step(frames);
+
+    public void RunFor(float seconds) => Host.RunFor(seconds);
+
+    /// <summary>Settle sequences run so far in this process.</summary>
+    public static int Settles => QorvRelay.stabilizeCount;
+
+    /// <summary>Steps until the board has settled after now; the seconds it took, or null.</summary>
+    public float? RunUntilSettled(float maxSeconds = 20f)
+    {
+        int before = Settles;
+        float start = Time.time;
+        return Host.RunUntil(() => Settles > before, maxSeconds) ? Time.time - start : null;
+    }
+
+    /// <summary>
+    /// A standing swap of two neighbours as the move logic makes it: both cells busy for the
+    /// swap time, then active, and the move counted.
+    /// </summary>
+    public void Swap(int x1, int y1, int x2, int y2)
+    {
+        var a = Cell(x1, y1);
+        var b = Cell(x2, y2);
+        a.isFalling = b.isFalling = true;
+        (a.piece, b.piece) = (b.piece, a.piece);
+        a.applyTweening(Gm.gemSwitchSpeed);
+        b.applyTweening(Gm.gemSwitchSpeed);
+        Gm.StartCoroutine(FinishSwap(a, b));
+    }
+
+    private IEnumerator FinishSwap(Board a, Board b)
+    {
+        yield return new WaitForSeconds(Gm.gemSwitchSpeed);
+        a.isFalling = b.isFalling = false;
+        a.isActive = b.isActive = true;
+        Gm.moves++;
+        Gm.playerMadeAMove();
+    }
+
+    public void Dispose() => Host.Dispose();
+}
