@@ -1,0 +1,21 @@
+using System.Collections;
+using Glintora.Engine;
+
+namespace Glintora.Bench;
+
+/// <summary>A behaviour whose routine wakes every frame, as the board's polling routines do.</summary>
+public sealed class Ticker : Behaviour
+{
+    public int Ticks;
+
+    public override void Start() => StartCoroutine(Tick());
+
+    private IEnumerator Tick()
+    {
+        while (true)
+        {
+            Ticks++;
+            yield return null;
+        }
+    }
+}
