@@ -18,6 +18,7 @@ public static class Input
     private static readonly List<InputEvent> Events = new();
     private static Vector2 _lastFramePosition;
     private static bool _touchBeganThisFrame, _touchEndedThisFrame;
+    private static bool _overlayPress;   // the overlay took the current press; its release goes there too
 
     public static Vector2 PointerPosition { get; private set; }
 
@@ -72,6 +73,7 @@ public static class Input
                     break;
                 case InputEventKind.PointerDown:
                     PointerPosition = e.Position;
+                    if (e.Button == 0 && Overlay.TakePress(e.Position)) { _overlayPress = true; break; }
                     if (e.Button is >= 0 and < 3)
                     {
                         Buttons[e.Button] = true;
@@ -81,6 +83,12 @@ public static class Input
                     break;
                 case InputEventKind.PointerUp:
                     PointerPosition = e.Position;
+                    if (e.Button == 0 && _overlayPress)
+                    {
+                        _overlayPress = false;
+                        Overlay.TakeRelease(e.Position);
+                        break;
+                    }
                     if (e.Button is >= 0 and < 3)
                     {
                         Buttons[e.Button] = false;
@@ -89,13 +97,16 @@ public static class Input
                     if (e.Button == 0) { _touchEndedThisFrame = true; PointerDispatch.Release(e.Position); }
                     break;
                 case InputEventKind.KeyDown:
+                    if (Overlay.TakeKey(e.Key)) break;
                     if (Held.Add(e.Key)) Down.Add(e.Key);
                     break;
                 case InputEventKind.KeyUp:
+                    if (Overlay.TakeKeyUp(e.Key)) break;
                     Held.Remove(e.Key);
                     Up.Add(e.Key);
                     break;
                 case InputEventKind.Char:
+                    if (Overlay.TakeChar(e.Char)) break;
                     Typed.Append(e.Char);
                     break;
                 case InputEventKind.QuitRequested:
@@ -116,6 +127,7 @@ public static class Input
         Held.Clear(); Down.Clear(); Up.Clear();
         Array.Clear(Buttons); Array.Clear(ButtonsDown); Array.Clear(ButtonsUp);
         PointerPosition = _lastFramePosition = Vector2.Zero;
+        _overlayPress = false;
         InputString = "";
         QuitRequested = null;
         PointerDispatch.Reset();

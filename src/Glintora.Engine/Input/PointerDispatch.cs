@@ -5,7 +5,7 @@ namespace Glintora.Engine;
 /// <summary>
 /// Picking and pointer hooks. A ray through the top-most camera that covers the point hits the
 /// nearest enabled collider (smallest world z; on a tie the later-made one, which draws on top);
-/// the nearest hit stops everything behind it.
+/// the nearest hit stops everything behind it. The overlay comes before every camera.
 /// </summary>
 public static class PointerDispatch
 {
@@ -19,6 +19,8 @@ public static class PointerDispatch
     /// <summary>The nearest collider under a screen point.</summary>
     public static BoxCollider2D? Pick(Vector2 screen)
     {
+        // an open overlay box, or an overlay button, hides the scene under it
+        if (Overlay.Covers(screen)) return null;
         foreach (var cam in Camera.AllCameras.Reverse())
         {
             if (!cam.PixelRect.Contains(screen)) continue;

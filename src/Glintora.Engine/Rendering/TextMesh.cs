@@ -49,6 +49,8 @@ public sealed class TextMesh : Renderer
         set { if (value == _font) return; _font = value; _layoutValid = false; }
     }
 
+    private FontAsset DrawFont => _font ?? FontAsset.Default;
+
     public TextAnchor Anchor { get; set; } = TextAnchor.UpperLeft;
     public TextAlignment Alignment { get; set; } = TextAlignment.Left;
 
@@ -125,8 +127,8 @@ public sealed class TextMesh : Renderer
         _lines = _text.Length == 0 ? Array.Empty<string>() : _text.Replace("\r\n", "\n").Split('\n');
         _lineWidths = new float[_lines.Length];
         for (int i = 0; i < _lines.Length; i++)
-            _lineWidths[i] = _lines[i].Length == 0 ? 0f : TextMeasure.Measure(_font, _lines[i], ReferencePixels).X;
-        _lineHeight = TextMeasure.Measure(_font, "Ag", ReferencePixels).Y;
+            _lineWidths[i] = _lines[i].Length == 0 ? 0f : TextMeasure.Measure(DrawFont, _lines[i], ReferencePixels).X;
+        _lineHeight = TextMeasure.Measure(DrawFont, "Ag", ReferencePixels).Y;
     }
 
     private float MaxLineWidth()
@@ -188,7 +190,7 @@ public sealed class TextMesh : Renderer
             };
             // every line turns about the block's anchor, so a rotated block stays in one piece
             var origin = new Vector2(anchorX - left, anchorY - i * advance);
-            graphics.DrawText(_font, _lines[i], at, origin, rotation, px, color);
+            graphics.DrawText(DrawFont, _lines[i], at, origin, rotation, px, color);
         }
     }
 
