@@ -8,7 +8,10 @@ namespace Glintora.Engine;
 /// delegate or a method name sent to "&lt;callback&gt;target" (the tweened object by default)
 /// with "&lt;callback&gt;params" as its argument. Tweens run on game time, end silently when their
 /// object is destroyed, and several may drive one object at once (the later wins on a shared
-/// axis); <see cref="Stop(GameObject)"/> is how a caller clears them first.
+/// axis); <see cref="Stop(GameObject)"/> is how a caller clears them first. Tweens keep running
+/// while their object is switched off (a reset started in OnDisable finishes), but a callback
+/// sent by name to a switched-off object is not delivered. A looping tween runs until stopped
+/// and never calls "oncomplete".
 /// </summary>
 public static partial class Tween
 {

@@ -31,7 +31,7 @@ internal struct TweenCallback
         cb.Target = args.GetRaw(key + "target") switch
         {
             GameObject g => g,
-            Component c when c.IsAlive() => c.GameObject,
+            Component c => c.GameObject,   // a destroyed one's object is tested when the call is due
             Transform t => t.GameObject,
             _ => null,
         };
