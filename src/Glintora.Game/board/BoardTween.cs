@@ -4,35 +4,66 @@ using Glintora.Engine;
 namespace Glintora.Game;
 
 /// <summary>
-/// The board's few motion calls in one place (moves, scales, the landing punch, stops), so the
-/// board code does not repeat argument tables. Until the tween module is wired in, motions
-/// jump to their end state at once; the board's timing never depends on them, only on waits.
+/// The board's few motion calls in one place (moves keeping z, scales, the landing punch,
+/// stops), so the board code does not repeat argument tables. The board's timing never
+/// depends on a motion finishing: its routines wait on their own.
 /// </summary>
 internal static class BoardTween
 {
-    /// <summary>Moves to world x and y, keeping z.</summary>
+    private static readonly Dictionary<int, TweenHandle> Handles = new();
+    private static int _nextId;
+
+    /// <summary>Moves to world x and y, keeping z; linear, so a fall chain keeps an even speed.</summary>
     public static void MoveTo(GameObject obj, float x, float y, float time)
     {
         if (!obj.IsAlive()) return;
-        obj.Transform.Position = new Vector3(x, y, obj.Transform.Position.Z);
+        if (time <= 0f)
+        {
+            obj.Transform.Position = new Vector3(x, y, obj.Transform.Position.Z);
+            return;
+        }
+        Tween.MoveTo(obj, Tween.Hash("x", x, "y", y, "time", time, "easetype", Ease.Linear));
     }
 
     public static void MoveToLocal(GameObject obj, Vector3 local, float time, float delay = 0f)
     {
         if (!obj.IsAlive()) return;
-        obj.Transform.LocalPosition = local;
+        Tween.MoveTo(obj, Tween.Hash("x", local.X, "y", local.Y, "z", local.Z, "time", time, "delay", delay,
+            "islocal", true, "easetype", Ease.EaseInBack));
     }
 
     public static void ScaleTo(GameObject obj, Vector3 scale, float time, float delay)
     {
         if (!obj.IsAlive()) return;
-        obj.Transform.LocalScale = scale;
+        if (time <= 0f && delay <= 0f)
+        {
+            obj.Transform.LocalScale = scale;
+            return;
+        }
+        Tween.ScaleTo(obj, Tween.Hash("x", scale.X, "y", scale.Y, "z", scale.Z, "time", time, "delay", delay, "easetype", Ease.Linear));
     }
 
     /// <summary>A punch of the scale; returns an id that <see cref="Cancel"/> takes.</summary>
-    public static int PunchScale(GameObject obj, Vector3 amount, float time) => 0;
+    public static int PunchScale(GameObject obj, Vector3 amount, float time)
+    {
+        if (!obj.IsAlive()) return 0;
+        var handle = Tween.PunchScale(obj, amount, time);
+        int id = ++_nextId;
+        Handles[id] = handle;
+        if (Handles.Count > 256) Prune();
+        return id;
+    }
 
-    public static void Cancel(int id) { }
+    public static void Cancel(int id)
+    {
+        if (id == 0 || !Handles.Remove(id, out var handle)) return;
+        handle.Stop();
+    }
 
-    public static void Stop(GameObject obj) { }
+    public static void Stop(GameObject obj) => Tween.Stop(obj);
+
+    private static void Prune()
+    {
+        foreach (var key in Handles.Where(kv => !kv.Value.IsRunning).Select(kv => kv.Key).ToList()) Handles.Remove(key);
+    }
 }

@@ -1,3 +1,5 @@
+using Glintora.Engine;
+
 namespace Glintora.Game;
 
 /// <summary>
@@ -13,12 +15,8 @@ public static class StoreManager
     /// <summary>1 when the booster is chosen for the next level, else 0.</summary>
     public static int isBooster1_selected, isBooster2_selected, isBooster3_selected;
 
-    // Owned counts, 0 to 3; kept here until the persisted store is wired in.
-    private static readonly Dictionary<string, int> Owned = new(StringComparer.Ordinal);
-
-    private static int Get(string key) => Owned.TryGetValue(key, out var v) ? v : 0;
-
-    internal static void SetOwned(string key, int count) => Owned[key] = Math.Clamp(count, 0, 3);
+    /// <summary>Owned count of a pre-level booster, 0 to 3; a damaged stored value reads as 0..3.</summary>
+    private static int Get(string key) => Math.Clamp(Prefs.GetInt(key, 0), 0, 3);
 
     public static int GET_BOOSTER1_SAVED() => Get(Booster1Key);
     public static int GET_BOOSTER2_SAVED() => Get(Booster2Key);
@@ -35,6 +33,8 @@ public static class StoreManager
     private static void Deduct(string key)
     {
         int v = Get(key);
-        if (v > 0) Owned[key] = v - 1;
+        if (v <= 0) return;
+        Prefs.SetInt(key, v - 1);
+        Prefs.Save();
     }
 }

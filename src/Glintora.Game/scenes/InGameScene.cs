@@ -52,6 +52,7 @@ public static class InGameScene
         gm.pieceManager = pieceManager;
         gm.panelManager = panelManager;
         gm.eliminatePreStartMatch = true;
+        gm.usingObjectPool = true;
         gm.size = 4f;
         var layout = boardObj.AddComponent<BoardLayout>();
         layout.gm = gm;

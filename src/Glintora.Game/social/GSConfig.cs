@@ -1,3 +1,5 @@
+using Glintora.Engine;
+
 namespace Glintora.Game;
 
 /// <summary>The statistics counters ("objCollectedCount"): how many of each thing the player has made or broken.</summary>
@@ -5,13 +7,27 @@ public static class GSConfig
 {
     public const string StatsKey = "objCollectedCount";
 
-    public static int[] objCollectList = new int[18];
+    public const int StatsCount = 18;
 
+    public static int[] objCollectList = new int[StatsCount];
+
+    /// <summary>Raises one counter of the persisted list (read fresh, so other writers are kept).</summary>
     public static void RaiseCollected(int index)
     {
+        Load();
         if (index >= 0 && index < objCollectList.Length) objCollectList[index]++;
     }
 
-    /// <summary>Persists the counters (wired to the key-value store with the storage module).</summary>
-    public static void SaveCollected() { }
+    public static void Load()
+    {
+        var stored = Prefs.GetIntArray(StatsKey, 0, StatsCount);
+        if (stored.Length < StatsCount) Array.Resize(ref stored, StatsCount);
+        objCollectList = stored;
+    }
+
+    public static void SaveCollected()
+    {
+        Prefs.SetIntArray(StatsKey, objCollectList);
+        Prefs.Save();
+    }
 }

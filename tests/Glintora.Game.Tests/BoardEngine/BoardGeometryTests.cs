@@ -98,7 +98,7 @@ public class BoardGeometryTests
     public void Tiles_alternate_by_parity_and_keep_their_colour_when_rebuilt()
     {
         using var f = BoardFixture.FromGrid(Grid(4, 4));
-        string TileOf(Board b) => b.panel!.defaultPanel!.Name;
+        string TileOf(Board b) => b.panel!.defaultPanel!.Name[..^3];
         var a = TileOf(f.Cell(0, 0));
         var b = TileOf(f.Cell(1, 0));
         Assert.NotEqual(a, b);

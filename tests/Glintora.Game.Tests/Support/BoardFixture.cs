@@ -101,6 +101,13 @@ public sealed class BoardFixture : IDisposable
         return rows;
     }
 
+    /// <summary>Removes a cell's piece as a power would, and tells the board it changed.</summary>
+    public void Clear(int x, int y)
+    {
+        Cell(x, y).piece?.destroy(false);
+        Gm.notifyBoardHasChanged();
+    }
+
     public void Step(int frames = 1) => Host.Step(frames);
 
     public void RunFor(float seconds) => Host.RunFor(seconds);
