@@ -27,7 +27,8 @@ internal static class Scheduler
 
     private static readonly PriorityQueue<Entry, (double, long)> Scaled = new();
     private static readonly PriorityQueue<Entry, (double, long)> Unscaled = new();
-    private static readonly List<Coroutine> Polled = new();
+    private static List<Coroutine> Polled = new();
+    private static List<Coroutine> _polledSpare = new();
     private static long _seq;
 
     private static Entry Push(Entry e, double delay)
@@ -129,14 +130,17 @@ internal static class Scheduler
     private static void RunPolled()
     {
         if (Polled.Count == 0) return;
-        var batch = Polled.ToArray();
-        Polled.Clear();
+        // swap the two lists rather than copying: waits registered while resuming go to the fresh one
+        var batch = Polled;
+        Polled = _polledSpare;
         foreach (var r in batch)
         {
             if (r.IsDone) continue;
             if (r.ReadyToResume()) r.Resume();
             else Polled.Add(r);
         }
+        batch.Clear();
+        _polledSpare = batch;
     }
 
     internal static int PendingCount => Scaled.Count + Unscaled.Count + Polled.Count;
@@ -146,6 +150,7 @@ internal static class Scheduler
         Scaled.Clear();
         Unscaled.Clear();
         Polled.Clear();
+        _polledSpare.Clear();
         _seq = 0;
     }
 }
