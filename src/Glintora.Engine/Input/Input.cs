@@ -73,7 +73,11 @@ public static class Input
                     break;
                 case InputEventKind.PointerDown:
                     PointerPosition = e.Position;
-                    if (e.Button == 0 && Overlay.TakePress(e.Position)) { _overlayPress = true; break; }
+                    if (e.Button == 0)
+                    {
+                        _overlayPress = Overlay.TakePress(e.Position);
+                        if (_overlayPress) break;
+                    }
                     if (e.Button is >= 0 and < 3)
                     {
                         Buttons[e.Button] = true;

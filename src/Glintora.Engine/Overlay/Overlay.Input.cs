@@ -5,6 +5,7 @@ namespace Glintora.Engine;
 public static partial class Overlay
 {
     private static bool _held, _pressOnModal;
+    private static OverlayModal? _pressedModal;      // a box closed by a key meanwhile must not take the release
     private static Vector2 _pressAt, _releaseAt;     // target pixels
     private static int _releaseFrame = -1;
     private static readonly HashSet<Key> KeptKeys = new();
@@ -24,11 +25,15 @@ public static partial class Overlay
     /// <summary>A press of the primary button: true when the overlay takes it (the scene never sees it).</summary>
     internal static bool TakePress(Vector2 screen)
     {
+        // a new press means any earlier one lost its release (focus loss): it must not hold the scene
+        _held = false;
+        _pressedModal = null;
         var at = ToTarget(screen);
         bool modal = Modals.Count > 0;
         if (!modal && !OnButton(at)) return false;
         _held = true;
         _pressOnModal = modal;
+        _pressedModal = modal ? Modals[0] : null;
         _pressAt = at;
         return true;
     }
@@ -41,7 +46,8 @@ public static partial class Overlay
         _releaseAt = ToTarget(screen);
         if (_pressOnModal)
         {
-            if (Modals.Count > 0) Modals[0].OnTap(_pressAt, _releaseAt);
+            if (Modals.Count > 0 && Modals[0] == _pressedModal) Modals[0].OnTap(_pressAt, _releaseAt);
+            _pressedModal = null;
             CloseFinished();
         }
         else _releaseFrame = Time.frameCount;
@@ -87,6 +93,7 @@ public static partial class Overlay
     private static void ResetInput()
     {
         _held = _pressOnModal = false;
+        _pressedModal = null;
         _pressAt = _releaseAt = Vector2.Zero;
         _releaseFrame = -1;
         KeptKeys.Clear();

@@ -41,7 +41,7 @@ internal static partial class RenderSystem
         }
         finally
         {
-            graphics.SetClip(null);
+            // a frame always ends, so the backend never stays half-way through one
             graphics.EndFrame();
         }
     }

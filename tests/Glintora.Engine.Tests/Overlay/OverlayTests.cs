@@ -143,6 +143,13 @@ public class OverlayTests
         host.TapWorld(new Vector3(0, -2, 0));       // beside the button the collider answers
         Assert.Equal(new[] { "over", "down", "tap" }, behind.Seen);
         Assert.False(Overlay.IsBlockingInput);
+
+        // a press on the button whose release got lost (focus gone) does not hold the scene for ever
+        behind.Seen.Clear();
+        host.Press(CentreOf(ButtonUser.Rect));
+        host.TapWorld(new Vector3(0, -2, 0));
+        Assert.Equal(new[] { "down", "tap" }, behind.Seen.Where(s => s != "over"));
+        Assert.Equal(1, user.Taps);
     }
 
     [Fact]
