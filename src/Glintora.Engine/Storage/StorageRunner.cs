@@ -5,11 +5,16 @@ namespace Glintora.Engine;
 /// </summary>
 internal static partial class StorageRunner
 {
-    /// <summary>A host resets: pending settings are written to the folder they came from, then forgotten.</summary>
+    /// <summary>
+    /// A host resets: pending settings are written to the folder they came from, then forgotten;
+    /// running downloads are abandoned and never report into the next world.
+    /// </summary>
     internal static void Reset()
     {
         PrefsStore.Unload();
         Resources.Reset();
+        Http.Reset();
+        Rng.Reset();
     }
 
     /// <summary>Once a frame, after the scene step: writes settings changed a moment ago.</summary>

@@ -1,0 +1,4 @@
+namespace Glintora.Engine;
+
+/// <summary>What a request does with the response body.</summary>
+internal enum HttpKind { Memory, File, Probe }
