@@ -6,7 +6,7 @@ namespace Glintora.Game;
 /// The store's static side used by the board: the pre-level boosters chosen on the level-start
 /// board and their owned counts, under their persisted key names.
 /// </summary>
-public static class StoreManager
+public static partial class StoreManager
 {
     public const string Booster1Key = "myBoosterKey1";
     public const string Booster2Key = "myBoosterKey2";

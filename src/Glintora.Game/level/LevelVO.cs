@@ -1,24 +1,36 @@
 namespace Glintora.Game;
 
-/// <summary>The record of the level being played; refilled for every level read.</summary>
+/// <summary>
+/// The record of the level being played. The game keeps one, refilled for every level read;
+/// the blocker counters are counted down by the blocker panels as they break.
+/// </summary>
 public sealed class LevelVO
 {
+    /// <summary>"lv" followed by the number of the level read last.</summary>
     public string? levelName;
+    /// <summary>Piece colours in play, at least 3.</summary>
     public int activeCandyNums = 3;
+    /// <summary>Name of the level's board element.</summary>
     public string? myBoardID;
     public int takeOutsCounts;
     public int moves = 111;
+    /// <summary>Seconds of a timed level; 0 = not timed.</summary>
     public int timebase;
+    /// <summary>Targets of the colour goal in file order; empty = no colour goal.</summary>
     public List<int>? collectTargets;
     public int bwidth = 2;
     public int bheight = 2;
+    /// <summary>Score goal; 0 = no score goal.</summary>
     public int score;
     public int treasuresCount;
     public int treasuresonStage;
+    /// <summary>Consecutive level elements lv1, lv2, ... found when the file was loaded.</summary>
     public int totalAvailbleLevels = 2;
+    /// <summary>Help number; 0 = none.</summary>
     public int showhelp;
     public bool isGlassToBreak;
     public int starsGained;
+    /// <summary>Star base of the score bar.</summary>
     public int starsScoreNumber;
     public int rockCount;
     public int lockCount;
@@ -28,6 +40,28 @@ public sealed class LevelVO
     public int ShaddedpanelCount;
     public int mergeCount;
     public int CharCount;
-    /// <summary>Grid of the board: 0 square, 1 hexagon.</summary>
+    /// <summary>Grid of the board: <see cref="TypeCodes.SquareBoard"/> or <see cref="TypeCodes.HexagonBoard"/>.</summary>
     public int boardType;
+
+    /// <summary>
+    /// The reset that comes before every read of a level (the level-start board and the replay
+    /// button call it); an empty attribute keeps these values.
+    /// </summary>
+    public void ResetForLevelStart()
+    {
+        treasuresonStage = 0;
+        score = 0;
+        treasuresCount = 0;
+        timebase = 0;
+        ShaddedpanelCount = 0;
+        showhelp = 0;
+        rockCount = 0;
+        lockCount = 0;
+        FrozenCount = 0;
+        BearCount = 0;
+        starsGained = 0;
+        starsScoreNumber = 0;
+        isGlassToBreak = false;
+        moves = 200;
+    }
 }

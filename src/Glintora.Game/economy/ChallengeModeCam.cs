@@ -1,0 +1,10 @@
+using Glintora.Engine;
+
+namespace Glintora.Game;
+
+/// <summary>The daily-challenge map.</summary>
+public partial class ChallengeModeCam : Behaviour
+{
+    /// <summary>Daily-challenge levels: 20 until the level file is read, then the file's count.</summary>
+    public static int DailyChallengeTotlevels = 20;
+}

@@ -1,0 +1,101 @@
+using Glintora.Engine;
+
+namespace Glintora.Game;
+
+public partial class FenwaLevelParserXML
+{
+    /// <summary>Loads the best copy: the installed download when it exists and is sound, else the built-in one.</summary>
+    public void loadXmlData()
+    {
+        if (PersistentFiles.Exists(PersistentFileName))
+        {
+            Log.Info("Reading xml from persistent path.." + StoreManager.APP_PERSISTENT_PATH);
+            string? text = PersistentFiles.ReadAllText(PersistentFileName);
+            var root = LevelXml.Parse(text, out string? why);
+            if (root != null)
+            {
+                why = LevelFileValidator.Validate(root);
+                if (why == null)
+                {
+                    xmlDoc = root;
+                    xmlReady();
+                    return;
+                }
+            }
+            Log.Warning("The downloaded level file is unusable, using the built-in one: " + why);
+        }
+        readLocalData();
+    }
+
+    /// <summary>Loads the level file built into the game.</summary>
+    public void readLocalData()
+    {
+        Log.Info("Reading xml from resources..");
+        showMessage("XML from Resources");
+        Resources.Register(typeof(FenwaLevelParserXML).Assembly);
+        string? text = Resources.LoadText(BuiltInResourceName);
+        var root = LevelXml.Parse(text, out string? why);
+        if (root == null || LevelXml.NameOf(root) != LevelFileIndex.RootElement)
+        {
+            Log.Error("The built-in level file is unreadable: " + (why ?? "wrong root element"));
+            return;
+        }
+        xmlDoc = root;
+        xmlReady();
+    }
+
+    /// <summary>Runs after every load: the file is ready and its levels are counted.</summary>
+    public void xmlReady()
+    {
+        GameIsReadyToplay = true;
+        Log.Info("xml ready ...");
+        countLevels();
+    }
+
+    /// <summary>Counts the consecutive levels lv1, lv2, ... that the file actually holds.</summary>
+    public void countLevels()
+    {
+        if (xmlDoc == null) return;
+        currentLevelVo.totalAvailbleLevels = LevelFileIndex.ConsecutiveRun(xmlDoc, 1);
+        getTotalLevels();
+    }
+
+    /// <summary>
+    /// Sets the map's and the daily challenge's level counts: each is what the file declares,
+    /// but never more than the levels it actually holds, so no button leads to a missing level.
+    /// </summary>
+    public void getTotalLevels()
+    {
+        var root = xmlDoc;
+        if (root == null) return;
+        var total = LevelXml.Child(root, LevelFileIndex.TotalLevelsElement);
+        int available = currentLevelVo.totalAvailbleLevels;
+        string? count = total == null ? null : LevelXml.Attr(total, "count");
+        if (LevelNumbers.TryParse(count, out int declared))
+        {
+            if (declared > available) Log.Warning($"The level file declares {declared} levels but holds {available} in a row; the map shows {available}");
+            NorvikLvlsCreation.totallevels = Math.Min(declared, available);
+        }
+        else
+        {
+            Log.Warning($"The level file gives no usable level count ('{count}'); the map shows the {available} levels it holds");
+            NorvikLvlsCreation.totallevels = available;
+        }
+
+        const int defaultDailyLevels = 30;
+        string? dc = total == null ? null : LevelXml.Attr(total, "dccount");
+        int daily = defaultDailyLevels;
+        if (!LevelNumbers.IsEmpty(dc) && !LevelNumbers.TryParse(dc, out daily))
+        {
+            Log.Warning($"The daily-challenge count '{dc}' is not a number; using {defaultDailyLevels}");
+            daily = defaultDailyLevels;
+        }
+        int dailyAvailable = LevelFileIndex.ConsecutiveRun(root, LevelFileIndex.FirstDailyLevel);
+        if (daily > dailyAvailable) Log.Warning($"The level file holds {dailyAvailable} daily-challenge levels of {daily}");
+        ChallengeModeCam.DailyChallengeTotlevels = Math.Min(daily, dailyAvailable);
+
+        Log.Info("--- totalLevels:::" + NorvikLvlsCreation.totallevels);
+        Log.Info("DCCCOUNT:=" + ChallengeModeCam.DailyChallengeTotlevels);
+        NorvikLvlsCreation.StarsStringSet();
+    }
+}

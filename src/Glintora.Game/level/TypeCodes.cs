@@ -1,0 +1,75 @@
+namespace Glintora.Game;
+
+/// <summary>
+/// The one place that fixes what a digit of a board row means. The level reader counts
+/// blockers by these codes and the board's layout builder picks its panel and piece types by
+/// them, so both must read the same table: add a type here, never by position elsewhere.
+/// </summary>
+public static class TypeCodes
+{
+    // ---- panel codes (the `panels` digits of a row) ----
+    public const int BasicPanel = 0;
+    /// <summary>A hole: no cell, no frame.</summary>
+    public const int EmptyPanel = 1;
+    public const int FrostPanel = 2;
+    public const int LockedPanel = 3;
+    public const int RockPanel = 4;
+    /// <summary>Glass.</summary>
+    public const int ShadedPanel = 5;
+    /// <summary>Portal entrance.</summary>
+    public const int PortalA = 6;
+    /// <summary>Portal exit.</summary>
+    public const int PortalB = 7;
+    /// <summary>Dummy frost: the animal to rescue.</summary>
+    public const int dummyFrostPanel = 8;
+    /// <summary>Rescue cell. Never a row's first digit: there a 9 marks an animal-rescue level.</summary>
+    public const int bearRescue = 9;
+    /// <summary>Panel templates sit after the last code a level digit can reach.</summary>
+    public const int aTemplate2 = 10;
+
+    /// <summary>Panel types by code. Entries from <see cref="aTemplate2"/> on are never named by a level.</summary>
+    public static readonly IReadOnlyList<Type> PanelTypes = new[]
+    {
+        typeof(Game.BasicPanel), typeof(Game.EmptyPanel), typeof(Game.FrostPanel), typeof(Game.LockedPanel), typeof(Game.RockPanel),
+        typeof(Game.ShadedPanel), typeof(Game.PortalA), typeof(Game.PortalB), typeof(Game.dummyFrostPanel), typeof(Game.bearRescue),
+        typeof(Game.aTemplate2),
+    };
+
+    /// <summary>Panel codes a level may use: 0 to 9.</summary>
+    public const int LevelPanelCodeCount = 10;
+
+    // ---- piece codes (the `piecpowerary` digits of a row) ----
+    /// <summary>No piece of its own: the cell keeps its random normal piece.</summary>
+    public const int NoPiece = 0;
+    public const int NormalPiece = 0;
+    public const int HorizontalPiece = 1;
+    public const int VerticalPiece = 2;
+    public const int BombPiece = 3;
+    /// <summary>Colour bomb.</summary>
+    public const int SpecialFive = 4;
+    public const int SpecialSix = 5;
+    public const int TreasurePiece = 6;
+    /// <summary>Climbing character.</summary>
+    public const int Zund_charpiece = 7;
+    public const int TimerBombPiece = 8;
+    /// <summary>The piece template sits after the last code a level digit can reach.</summary>
+    public const int aTemplate1 = 9;
+
+    /// <summary>Piece types by code (type 0, the normal piece, is what code 0 leaves in place).</summary>
+    public static readonly IReadOnlyList<Type> PieceTypes = new[]
+    {
+        typeof(Game.NormalPiece), typeof(Game.HorizontalPiece), typeof(Game.VerticalPiece), typeof(Game.BombPiece), typeof(Game.SpecialFive),
+        typeof(Game.SpecialSix), typeof(Game.TreasurePiece), typeof(Game.Zund_charpiece), typeof(Game.TimerBombPiece), typeof(Game.aTemplate1),
+    };
+
+    /// <summary>Piece codes a level may use: 0 to 8 (9 would name the template).</summary>
+    public const int LevelPieceCodeCount = 9;
+
+    // ---- board shapes (a level's `boardtype`) ----
+    public const int SquareBoard = 0;
+    public const int HexagonBoard = 1;
+
+    public static bool IsLevelPanelCode(int code) => code >= 0 && code < LevelPanelCodeCount;
+    public static bool IsLevelPieceCode(int code) => code >= 0 && code < LevelPieceCodeCount;
+    public static bool IsBoardType(int code) => code == SquareBoard || code == HexagonBoard;
+}

@@ -1,0 +1,10 @@
+using Glintora.Engine;
+
+namespace Glintora.Game;
+
+/// <summary>A level button of the map.</summary>
+public partial class LoadThisLevel : Behaviour
+{
+    /// <summary>The level chosen last on the map (daily-challenge levels as number + 999); the board is read for it.</summary>
+    public static int lvlnum;
+}

@@ -1,0 +1,4 @@
+namespace Glintora.Game;
+
+/// <summary>A notice of the remote configuration, without arguments.</summary>
+public delegate void UpdateXML();

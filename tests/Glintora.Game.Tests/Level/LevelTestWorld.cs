@@ -1,0 +1,64 @@
+using Glintora.Engine;
+
+namespace Glintora.Game.Tests.Level;
+
+/// <summary>
+/// A fresh engine world with the reader's shared state put back to a new run's, and the log
+/// captured. Level documents are handed over as text.
+/// </summary>
+internal sealed class LevelTestWorld : IDisposable
+{
+    public readonly HeadlessHost Host;
+    public readonly List<(LogLevel level, string text)> Lines = new();
+
+    public LevelTestWorld()
+    {
+        Host = new HeadlessHost();
+        FenwaLevelParserXML.ResetStatics();
+        NorvikLvlsCreation.totallevels = 0;
+        ChallengeModeCam.DailyChallengeTotlevels = 20;
+        PetAnimation.Bgindex = 0;
+        LoadThisLevel.lvlnum = 0;
+        FBMainMenu.IsInternetON = false;
+        GameConfigs2015.AnnouncedXMLVersion = null;
+        Prefs.DeleteAll();
+        Log.Quiet = true;
+        Log.Written += OnLog;
+    }
+
+    private void OnLog(LogLevel level, string text) { lock (Lines) Lines.Add((level, text)); }
+
+    public bool Logged(LogLevel level, string part)
+    {
+        lock (Lines) return Lines.Any(l => l.level == level && l.text.Contains(part, StringComparison.Ordinal));
+    }
+
+    /// <summary>Loads a level file straight into the reader, as a completed load would.</summary>
+    public static void UseDocument(string xml)
+    {
+        FenwaLevelParserXML.xmlDoc = LevelXml.Parse(xml, out string? error) ?? throw new InvalidOperationException(error);
+    }
+
+    /// <summary>A one-level file: level 1 with the given attributes on a board "b1" of the given rows.</summary>
+    public static string OneLevel(string levelAttributes, string rows, string extra = "")
+        => $"<choco><totallevels count=\"1\" dccount=\"0\"/><lv1 {levelAttributes}/><b1>{rows}</b1>{extra}</choco>";
+
+    public static string Row(string panels, string? strength = null, string? pieces = null, string? colours = null)
+        => $"<r panels=\"{panels}\" pStrength=\"{strength ?? new string('1', panels.Length)}\" piecpowerary=\"{pieces ?? new string('0', panels.Length)}\""
+           + (colours == null ? "" : $" pieceColor=\"{colours}\"") + "/>";
+
+    /// <summary>Resets the record as the level-start board does, then reads the board of level <paramref name="level"/>.</summary>
+    public static List<int>[]? Read(int level = 1)
+    {
+        LoadThisLevel.lvlnum = level;
+        FenwaLevelParserXML.currentLevelVo.ResetForLevelStart();
+        return FenwaLevelParserXML.getMyBoardColumnsData(level);
+    }
+
+    public void Dispose()
+    {
+        Log.Written -= OnLog;
+        FenwaLevelParserXML.ResetStatics();
+        Host.Dispose();
+    }
+}
