@@ -33,6 +33,19 @@ internal sealed class LevelTestWorld : IDisposable
         lock (Lines) return Lines.Any(l => l.level == level && l.text.Contains(part, StringComparison.Ordinal));
     }
 
+    /// <summary>Runs frames, in real time, until the condition holds (work on other threads needs the time).</summary>
+    public bool StepUntil(Func<bool> condition, double seconds = 10)
+    {
+        var until = DateTime.UtcNow.AddSeconds(seconds);
+        while (DateTime.UtcNow < until)
+        {
+            if (condition()) return true;
+            Host.Step();
+            Thread.Sleep(2);
+        }
+        return condition();
+    }
+
     /// <summary>Loads a level file straight into the reader, as a completed load would.</summary>
     public static void UseDocument(string xml)
     {
