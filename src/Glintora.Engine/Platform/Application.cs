@@ -45,8 +45,17 @@ public static class Application
                 ? xdg
                 : Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.Create);
             if (string.IsNullOrEmpty(root)) root = Path.Combine(Path.GetTempPath(), "glintora-data");
-            _dataFolder = Path.Combine(root, "Glintora");
-            Directory.CreateDirectory(_dataFolder);
+            string folder = Path.Combine(root, "Glintora");
+            try { Directory.CreateDirectory(folder); }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException)
+            {
+                // A read-only or missing home must not stop the game; progress then lasts this session's temp folder.
+                string fallback = Path.Combine(Path.GetTempPath(), "glintora-data", "Glintora");
+                Log.Error($"Data folder '{folder}' unavailable ({ex.Message}); using '{fallback}'");
+                folder = fallback;
+                Directory.CreateDirectory(folder);
+            }
+            _dataFolder = folder;
             return _dataFolder;
         }
     }

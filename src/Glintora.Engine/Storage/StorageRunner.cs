@@ -15,6 +15,7 @@ internal static partial class StorageRunner
         Resources.Reset();
         Http.Reset();
         Rng.Reset();
+        Platform.Reset();
     }
 
     /// <summary>Once a frame, after the scene step: writes settings changed a moment ago.</summary>

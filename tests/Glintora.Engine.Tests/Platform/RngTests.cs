@@ -1,4 +1,4 @@
-namespace Glintora.Engine.Tests.Platform;
+namespace Glintora.Engine.Tests.Services;
 
 public class RngTests
 {

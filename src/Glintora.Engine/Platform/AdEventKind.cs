@@ -1,0 +1,3 @@
+namespace Glintora.Engine;
+
+public enum AdEventKind { Loaded, FailedToLoad, Shown, FailedToShow, Closed, Rewarded }

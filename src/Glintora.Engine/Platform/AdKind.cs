@@ -1,0 +1,3 @@
+namespace Glintora.Engine;
+
+public enum AdKind { Interstitial, Rewarded, RewardedInterstitial, AppOpen, Banner, MediumRectangle }

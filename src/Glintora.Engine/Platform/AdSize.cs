@@ -1,0 +1,3 @@
+namespace Glintora.Engine;
+
+public enum AdSize { Banner, LargeBanner, Adaptive }
