@@ -66,3 +66,35 @@ public class LayoutTests
         Assert.Equal(rows, f.Snapshot());
     }
 }
+
+public class LevelFileBoardTests
+{
+    private const string Xml = """
+        <choco>
+          <totallevels count="1" />
+          <lv1 activeObj="4" bid="b1" score="500" moves="20" timebase="" treasures="" collecttarget="" />
+          <b1>
+            <r panels="10001" pStrength="11111" piecpowerary="00000" />
+            <r panels="00000" pStrength="11111" piecpowerary="00100" />
+            <r panels="00400" pStrength="11211" piecpowerary="00000" />
+            <r panels="00000" pStrength="11111" piecpowerary="00000" />
+            <r panels="10001" pStrength="11111" piecpowerary="00000" />
+          </b1>
+        </choco>
+        """;
+
+    [Fact]
+    public void A_level_from_the_file_lays_out_its_holes_panels_and_pieces_and_settles()
+    {
+        using var f = BoardFixture.FromLevelXml(Xml, 1);
+        Assert.Equal(5, f.Gm.boardWidth);
+        Assert.Equal(4, f.Gm.NumOfActiveType);
+        Assert.False(f.Cell(0, 4).isFilled);
+        Assert.IsType<EmptyPanel>(f.Cell(4, 0).panel!.pnd);
+        Assert.IsType<RockPanel>(f.Cell(2, 2).panel!.pnd);
+        Assert.Equal(1, f.Cell(2, 2).panel!.durability);
+        Assert.IsType<HorizontalPiece>(f.Cell(2, 3).pd);
+        Assert.True(f.Gm.GetComponent<WinningConditions>()!.isScoreGame);
+        Assert.NotNull(f.RunUntilSettled(15f));
+    }
+}

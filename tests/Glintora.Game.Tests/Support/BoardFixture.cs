@@ -26,6 +26,40 @@ public sealed class BoardFixture : IDisposable
     /// board object before it wakes (gravity, board type, refill mode ...). The pre-start fix is
     /// off unless asked for, so scripted runs stay as written.
     /// </summary>
+    /// <summary>
+    /// A board read from a level file given as text: level <paramref name="level"/> is chosen on
+    /// the map, its record and board lists are read, and "InGame" is built from them.
+    /// </summary>
+    public static BoardFixture FromLevelXml(string xml, int level, Action<GameManager>? configure = null, int seed = 7)
+    {
+        var host = new HeadlessHost();
+        BoardRandom.Seed(seed);
+        FenwaLevelParserXML.xmlDoc = System.Xml.Linq.XElement.Parse(xml);
+        LoadThisLevel.lvlnum = level;
+        FenwaLevelParserXML.currentLevel = level;
+        FenwaLevelParserXML.currentLevelVo.ResetForLevelStart();
+        TargetBoard.PregameValues = FenwaLevelParserXML.getMyBoardColumnsData(level);
+        return Build(host, configure, removeReadyMatches: true);
+    }
+
+    private static BoardFixture Build(HeadlessHost host, Action<GameManager>? configure, bool removeReadyMatches)
+    {
+        GameManager? gm = null;
+        SceneManager.ClearRegistry();
+        GameBoot.RegisterScenes();
+        InGameScene.BeforeWake = go =>
+        {
+            gm = go.GetComponent<GameManager>()!;
+            gm.eliminatePreStartMatch = removeReadyMatches;
+            configure?.Invoke(gm);
+        };
+        try { host.LoadScene(InGameScene.SceneName); }
+        finally { InGameScene.BeforeWake = null; }
+        var f = new BoardFixture(host, gm!);
+        host.Step();
+        return f;
+    }
+
     public static BoardFixture FromGrid(string[] colours, int colourCount = 5, string[]? panels = null, string[]? strengths = null,
         string[]? pieces = null, Action<GameManager>? configure = null, bool removeReadyMatches = false, int seed = 7,
         BoardType boardType = BoardType.Square)
@@ -51,20 +85,7 @@ public sealed class BoardFixture : IDisposable
             Digits(pieces, w, h, '0'),
             Digits(colours, w, h, '0'),
         };
-        GameManager? gm = null;
-        SceneManager.ClearRegistry();
-        GameBoot.RegisterScenes();
-        InGameScene.BeforeWake = go =>
-        {
-            gm = go.GetComponent<GameManager>()!;
-            gm.eliminatePreStartMatch = removeReadyMatches;
-            configure?.Invoke(gm);
-        };
-        try { host.LoadScene(InGameScene.SceneName); }
-        finally { InGameScene.BeforeWake = null; }
-        var f = new BoardFixture(host, gm!);
-        host.Step();
-        return f;
+        return Build(host, configure, removeReadyMatches);
     }
 
     private static List<int> Digits(string[]? rows, int w, int h, char fill)
