@@ -1,4 +1,5 @@
-using System.Xml.Linq;
+using System.Xml;
+using Glintora.Engine;
 
 namespace Glintora.Game;
 
@@ -35,22 +36,22 @@ internal sealed class BoardData
         return n;
     }
 
-    public static BoardData? TryParse(XElement board, bool withColours, out string? error)
+    public static BoardData? TryParse(XmlElement board, bool withColours, out string? error)
     {
         var b = new BoardData();
         error = b.Read(board, withColours);
         return error == null ? b : null;
     }
 
-    private string? Read(XElement board, bool withColours)
+    private string? Read(XmlElement board, bool withColours)
     {
         int rowIndex = 0;
-        foreach (var row in LevelXml.Children(board))
+        foreach (var row in XmlLookup.Children(board))
         {
-            string? p = LevelXml.Attr(row, "panels");
-            string? s = LevelXml.Attr(row, "pStrength");
-            string? c = LevelXml.Attr(row, "piecpowerary");
-            string? k = withColours ? LevelXml.Attr(row, "pieceColor") : null;
+            string? p = XmlLookup.Attr(row, "panels");
+            string? s = XmlLookup.Attr(row, "pStrength");
+            string? c = XmlLookup.Attr(row, "piecpowerary");
+            string? k = withColours ? XmlLookup.Attr(row, "pieceColor") : null;
             if (p == null) return $"row {rowIndex + 1} has no panels";
             if (s == null) return $"row {rowIndex + 1} has no pStrength";
             if (c == null) return $"row {rowIndex + 1} has no piecpowerary";

@@ -11,13 +11,13 @@ public partial class FenwaLevelParserXML
         {
             Log.Info("Reading xml from persistent path.." + StoreManager.APP_PERSISTENT_PATH);
             string? text = PersistentFiles.ReadAllText(PersistentFileName);
-            var root = LevelXml.Parse(text, out string? why);
-            if (root != null)
+            var doc = LevelXml.Parse(text, out string? why);
+            if (doc != null)
             {
-                why = LevelFileValidator.Validate(root);
+                why = LevelFileValidator.Validate(doc.DocumentElement!);
                 if (why == null)
                 {
-                    xmlDoc = root;
+                    xmlDoc = doc;
                     xmlReady();
                     return;
                 }
@@ -34,13 +34,13 @@ public partial class FenwaLevelParserXML
         showMessage("XML from Resources");
         Resources.Register(typeof(FenwaLevelParserXML).Assembly);
         string? text = Resources.LoadText(BuiltInResourceName);
-        var root = LevelXml.Parse(text, out string? why);
-        if (root == null || LevelXml.NameOf(root) != LevelFileIndex.RootElement)
+        var doc = LevelXml.Parse(text, out string? why);
+        if (doc == null || LevelXml.NameOf(doc.DocumentElement!) != LevelFileIndex.RootElement)
         {
             Log.Error("The built-in level file is unreadable: " + (why ?? "wrong root element"));
             return;
         }
-        xmlDoc = root;
+        xmlDoc = doc;
         xmlReady();
     }
 
@@ -55,8 +55,8 @@ public partial class FenwaLevelParserXML
     /// <summary>Counts the consecutive levels lv1, lv2, ... that the file actually holds.</summary>
     public void countLevels()
     {
-        if (xmlDoc == null) return;
-        currentLevelVo.totalAvailbleLevels = LevelFileIndex.ConsecutiveRun(xmlDoc, 1);
+        if (Root == null) return;
+        currentLevelVo.totalAvailbleLevels = LevelFileIndex.ConsecutiveRun(Root, 1);
         getTotalLevels();
     }
 
@@ -66,11 +66,11 @@ public partial class FenwaLevelParserXML
     /// </summary>
     public void getTotalLevels()
     {
-        var root = xmlDoc;
+        var root = Root;
         if (root == null) return;
-        var total = LevelXml.Child(root, LevelFileIndex.TotalLevelsElement);
+        var total = XmlLookup.Child(root, LevelFileIndex.TotalLevelsElement);
         int available = currentLevelVo.totalAvailbleLevels;
-        string? count = total == null ? null : LevelXml.Attr(total, "count");
+        string? count = total == null ? null : XmlLookup.Attr(total, "count");
         if (LevelNumbers.TryParse(count, out int declared))
         {
             if (declared > available) Log.Warning($"The level file declares {declared} levels but holds {available} in a row; the map shows {available}");
@@ -83,7 +83,7 @@ public partial class FenwaLevelParserXML
         }
 
         const int defaultDailyLevels = 30;
-        string? dc = total == null ? null : LevelXml.Attr(total, "dccount");
+        string? dc = total == null ? null : XmlLookup.Attr(total, "dccount");
         int daily = defaultDailyLevels;
         if (!LevelNumbers.IsEmpty(dc) && !LevelNumbers.TryParse(dc, out daily))
         {

@@ -16,8 +16,7 @@ public partial class FenwaLevelParserXML
     {
         Log.Info("---------- getMyBoardColumnsData");
         isanimalRescueGame = false;
-        var root = xmlDoc;
-        if (root == null) return null;
+        if (Root == null) return null;
         var entry = ReadEntry(LoadThisLevel.lvlnum);
         if (entry == null) return null;
 
@@ -69,7 +68,7 @@ public partial class FenwaLevelParserXML
     public static bool CanOpenLevel(int levelNumber, out string reason)
     {
         reason = "";
-        var root = xmlDoc;
+        var root = Root;
         if (root == null) { reason = "no level file is loaded"; return false; }
         if (LevelEntry.TryRead(root, levelNumber, 0, out _, out string detail) != null) return true;
         reason = detail;
@@ -78,7 +77,7 @@ public partial class FenwaLevelParserXML
 
     private static LevelEntry? ReadEntry(int levelNumber)
     {
-        var root = xmlDoc;
+        var root = Root;
         if (root == null) return null;
         var entry = LevelEntry.TryRead(root, levelNumber, currentLevelVo.showhelp, out string message, out string detail);
         if (entry != null) return entry;

@@ -10,7 +10,7 @@ public partial class FenwaLevelParserXML
     /// <summary>Largest level file accepted (bytes); real files are a few hundred kilobytes at most.</summary>
     public const long MaxDownloadBytes = 8L * 1024 * 1024;
 
-    private LevelDownload? download;
+    private HttpRequest? download;
     private string? downloadVersion;
 
     /// <summary>True while a newer level file is being fetched.</summary>
@@ -48,18 +48,18 @@ public partial class FenwaLevelParserXML
         DownLoadSpeed = "";
         string? temp = PersistentFiles.NewTempPath(PersistentFileName);
         if (temp == null) return;
-        download = LevelDownload.Start(url, temp, DownloadTimeoutSeconds, MaxDownloadBytes);
+        download = Http.DownloadFile(url, temp, new HttpOptions { TimeoutSeconds = DownloadTimeoutSeconds, MaxBytes = MaxDownloadBytes });
         download.Completed += Completed;
     }
 
     /// <summary>The fetch has ended (on the main loop); the install waits for the next frame's update.</summary>
-    private void Completed()
+    private void Completed(HttpRequest request)
     {
         sw?.Reset();
         DownLoadSpeed = "";
         downloadData = 0;
         isXmlDownloaded = true;
-        Log.Info("Download Completed in callback");
+        Log.Info("Download Completed in callback" + (request.Succeeded ? "" : $" (failed: {request.Error})"));
     }
 
     /// <summary>
@@ -73,20 +73,20 @@ public partial class FenwaLevelParserXML
         if (d == null) return;
         try
         {
-            if (!d.Succeeded)
+            if (!d.Succeeded || d.DestinationPath == null)
             {
                 Log.Warning($"Level file download failed ({d.Error}); keeping the current level file");
                 return;
             }
             string? why;
-            try { why = LevelFileValidator.Validate(File.ReadAllText(d.TempPath)); }
+            try { why = LevelFileValidator.Validate(File.ReadAllText(d.DestinationPath)); }
             catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { why = ex.Message; }
             if (why != null)
             {
                 Log.Warning("The downloaded level file is refused, keeping the current one: " + why);
                 return;
             }
-            if (!PersistentFiles.ReplaceWith(PersistentFileName, d.TempPath))
+            if (!PersistentFiles.ReplaceWith(PersistentFileName, d.DestinationPath))
             {
                 Log.Warning("Could not install the downloaded level file, keeping the current one");
                 return;
@@ -101,7 +101,7 @@ public partial class FenwaLevelParserXML
         }
         finally
         {
-            DeleteQuietly(d.TempPath);
+            if (d.DestinationPath != null) DeleteQuietly(d.DestinationPath);
         }
     }
 

@@ -1,5 +1,5 @@
 using System.Diagnostics;
-using System.Xml.Linq;
+using System.Xml;
 using Glintora.Engine;
 
 namespace Glintora.Game;
@@ -39,8 +39,11 @@ public partial class FenwaLevelParserXML : Behaviour
     /// <summary>The colour digits of the row read last.</summary>
     public static string pcolors = "null";
     public static LevelVO currentLevelVo = new();
-    /// <summary>The loaded level file's root element; none until the first load.</summary>
-    public static XElement? xmlDoc;
+    /// <summary>The loaded level file; none until the first load.</summary>
+    public static XmlDocument? xmlDoc;
+
+    /// <summary>The loaded file's root element.</summary>
+    private static XmlElement? Root => xmlDoc?.DocumentElement;
 
     // ---- scene settings and per-instance state ----
     /// <summary>Version notices reload the local copies instead of downloading.</summary>

@@ -1,4 +1,5 @@
-using System.Xml.Linq;
+using System.Xml;
+using Glintora.Engine;
 
 namespace Glintora.Game;
 
@@ -33,16 +34,16 @@ internal sealed class LevelAttributes
     /// <summary>The help number this level will have after a read that followed the level-start reset.</summary>
     public int HelpAfterReset => showhelp ?? 0;
 
-    public static LevelAttributes? TryParse(XElement level, out string? error)
+    public static LevelAttributes? TryParse(XmlElement level, out string? error)
     {
         var a = new LevelAttributes();
         error = a.Read(level);
         return error == null ? a : null;
     }
 
-    private string? Read(XElement lv)
+    private string? Read(XmlElement lv)
     {
-        string? Attr(string name) => LevelXml.Attr(lv, name);
+        string? Attr(string name) => XmlLookup.Attr(lv, name);
 
         string? colours = Attr("activeObj");
         if (colours == null) return "activeObj is missing";

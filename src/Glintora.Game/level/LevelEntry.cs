@@ -1,4 +1,5 @@
-using System.Xml.Linq;
+using System.Xml;
+using Glintora.Engine;
 
 namespace Glintora.Game;
 
@@ -22,11 +23,11 @@ internal sealed class LevelEntry
     /// short text for the screen and <paramref name="detail"/> the reason for the log.
     /// </summary>
     /// <param name="helpNumber">The help number the record would hold if the level leaves it empty.</param>
-    public static LevelEntry? TryRead(XElement root, int levelNumber, int helpNumber, out string message, out string detail)
+    public static LevelEntry? TryRead(XmlElement root, int levelNumber, int helpNumber, out string message, out string detail)
     {
         message = detail = "";
         string name = ElementName(levelNumber);
-        var lv = levelNumber > 0 ? LevelXml.Child(root, name) : null;
+        var lv = levelNumber > 0 ? XmlLookup.Child(root, name) : null;
         if (lv == null)
         {
             message = "Error in " + name;
@@ -40,7 +41,7 @@ internal sealed class LevelEntry
             detail = $"level {name}: {error}";
             return null;
         }
-        var boardElement = LevelXml.Child(root, attrs.bid);
+        var boardElement = XmlLookup.Child(root, attrs.bid);
         if (boardElement == null || IsReservedName(attrs.bid))
         {
             message = DigitsError + attrs.bid;

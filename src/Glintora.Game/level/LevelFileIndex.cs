@@ -1,4 +1,5 @@
-using System.Xml.Linq;
+using System.Xml;
+using Glintora.Engine;
 
 namespace Glintora.Game;
 
@@ -11,19 +12,19 @@ internal static class LevelFileIndex
     public const int FirstDailyLevel = 1000;
 
     /// <summary>The number of consecutive level elements from <paramref name="first"/> on.</summary>
-    public static int ConsecutiveRun(XElement root, int first)
+    public static int ConsecutiveRun(XmlElement root, int first)
     {
         var names = new HashSet<string>(StringComparer.Ordinal);
-        foreach (var e in LevelXml.Children(root)) names.Add(LevelXml.NameOf(e));
+        foreach (var e in XmlLookup.Children(root)) names.Add(LevelXml.NameOf(e));
         int n = 0;
         while (names.Contains(LevelEntry.ElementName(first + n))) n++;
         return n;
     }
 
     /// <summary>Every level number whose element the file holds, in document order.</summary>
-    public static IEnumerable<int> LevelNumbersPresent(XElement root)
+    public static IEnumerable<int> LevelNumbersPresent(XmlElement root)
     {
-        foreach (var e in LevelXml.Children(root))
+        foreach (var e in XmlLookup.Children(root))
         {
             string name = LevelXml.NameOf(e);
             if (name.Length <= LevelEntry.LevelPrefix.Length || !name.StartsWith(LevelEntry.LevelPrefix, StringComparison.Ordinal)) continue;

@@ -1,4 +1,5 @@
-using System.Xml.Linq;
+using System.Xml;
+using Glintora.Engine;
 
 namespace Glintora.Game;
 
@@ -15,18 +16,18 @@ internal static class LevelFileValidator
     /// <summary>Null when the text is a good level file, else the reasons (at most a few, then a count).</summary>
     public static string? Validate(string? text)
     {
-        var root = LevelXml.Parse(text, out string? error);
-        return root == null ? "not readable XML: " + error : Validate(root);
+        var doc = LevelXml.Parse(text, out string? error);
+        return doc == null ? "not readable XML: " + error : Validate(doc.DocumentElement!);
     }
 
-    public static string? Validate(XElement root)
+    public static string? Validate(XmlElement root)
     {
         if (LevelXml.NameOf(root) != LevelFileIndex.RootElement) return $"the root element is '{LevelXml.NameOf(root)}', not '{LevelFileIndex.RootElement}'";
-        var total = LevelXml.Child(root, LevelFileIndex.TotalLevelsElement);
+        var total = XmlLookup.Child(root, LevelFileIndex.TotalLevelsElement);
         if (total == null) return $"there is no '{LevelFileIndex.TotalLevelsElement}' element";
-        string? countText = LevelXml.Attr(total, "count");
+        string? countText = XmlLookup.Attr(total, "count");
         if (!LevelNumbers.TryParse(countText, out int count) || count < 1) return $"the level count '{countText}' is not a positive number";
-        string? daily = LevelXml.Attr(total, "dccount");
+        string? daily = XmlLookup.Attr(total, "dccount");
         if (!LevelNumbers.IsEmpty(daily) && !LevelNumbers.TryParse(daily, out _)) return $"the daily-challenge count '{daily}' is not a number";
 
         var problems = new List<string>();

@@ -26,7 +26,7 @@ public class StarterLevelsTests
         using var w = new LevelTestWorld();
         string text = BuiltIn();
         Assert.Null(LevelFileValidator.Validate(text));
-        var root = LevelXml.Parse(text, out _)!;
+        var root = LevelXml.Parse(text, out _)!.DocumentElement!;
         Assert.Equal(MapLevels, LevelFileIndex.ConsecutiveRun(root, 1));
         Assert.Equal(DailyLevels, LevelFileIndex.ConsecutiveRun(root, LevelFileIndex.FirstDailyLevel));
         Assert.Equal(MapLevels + DailyLevels, LevelFileIndex.LevelNumbersPresent(root).Count());
