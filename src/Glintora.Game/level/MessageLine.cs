@@ -15,8 +15,7 @@ internal static class MessageLine
     public static void Set(string text)
     {
         LastText = text;
-        var line = GameObject.Find(ObjectName);
-        if (line == null) return;
-        // the text itself is drawn once text meshes are available to the game
+        var mesh = GameObject.Find(ObjectName)?.GetComponent<TextMesh>();
+        if (mesh != null) mesh.Text = text;
     }
 }

@@ -34,14 +34,18 @@ public class LevelFileLoadTests
     }
 
     [Fact]
-    public void The_message_clears_after_four_seconds()
+    public void A_message_shows_on_the_message_line_for_four_seconds_and_a_new_one_restarts_the_wait()
     {
         using var w = new LevelTestWorld();
+        var line = new GameObject(MessageLine.ObjectName).AddComponent<TextMesh>();
         StartReader();
-        w.Host.RunFor(3.9f);
-        Assert.Equal("XML from Resources", MessageLine.LastText);
-        w.Host.RunFor(0.2f);
-        Assert.Equal("", MessageLine.LastText);
+        Assert.Equal("XML from Resources", line.Text);
+        w.Host.RunFor(3f);
+        FenwaLevelParserXML.showMessage("Digits Error in b1");
+        w.Host.RunFor(3f);
+        Assert.Equal("Digits Error in b1", line.Text);
+        w.Host.RunFor(1.1f);
+        Assert.Equal("", line.Text);
     }
 
     [Fact]
