@@ -34,7 +34,7 @@ public sealed class BoardFixture : IDisposable
     {
         var host = new HeadlessHost();
         BoardRandom.Seed(seed);
-        FenwaLevelParserXML.xmlDoc = System.Xml.Linq.XElement.Parse(xml);
+        FenwaLevelParserXML.xmlDoc = XmlLookup.Parse(xml, out _);
         LoadThisLevel.lvlnum = level;
         FenwaLevelParserXML.currentLevel = level;
         FenwaLevelParserXML.currentLevelVo.ResetForLevelStart();
