@@ -42,6 +42,16 @@ public partial class FenwaLevelParserXML
         DownloadXML(uri.AbsoluteUri);
     }
 
+    /// <summary>A reader that goes away takes its fetch with it; the installed copy is untouched.</summary>
+    private void CancelDownload()
+    {
+        var d = download;
+        download = null;
+        if (d == null) return;
+        d.Cancel();
+        if (d.DestinationPath != null) DeleteQuietly(d.DestinationPath);
+    }
+
     private void DownloadXML(string url)
     {
         sw = Stopwatch.StartNew();

@@ -81,6 +81,7 @@ public partial class FenwaLevelParserXML : Behaviour
 
     public override void OnDestroy()
     {
+        CancelDownload();
         if (_subscribed == this)
         {
             GameConfigs2015.UpdateXMLEvent -= ReadXML;
