@@ -2,5 +2,9 @@ namespace Glintora;
 
 internal static class Program
 {
-    private static int Main() => 0;
+    private static int Main()
+    {
+        SceneCatalog.RegisterAll();
+        return WindowHost.RunGame(SceneCatalog.FirstScene);
+    }
 }

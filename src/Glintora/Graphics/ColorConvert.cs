@@ -1,0 +1,7 @@
+namespace Glintora;
+
+/// <summary>Engine colours (float channels) to raylib colours (bytes).</summary>
+internal static class ColorConvert
+{
+    public static Raylib_cs.Color ToRaylib(this Engine.Color c) => new(c.Rb, c.Gb, c.Bb, c.Ab);
+}

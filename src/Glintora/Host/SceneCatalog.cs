@@ -1,0 +1,15 @@
+using Glintora.Engine;
+
+namespace Glintora;
+
+/// <summary>The scenes the executable can open, and the one it starts in.</summary>
+public static class SceneCatalog
+{
+    public const string FirstScene = DemoScene.Name;
+
+    /// <summary>Registers every scene builder (the capture tool registers the same ones).</summary>
+    public static void RegisterAll()
+    {
+        SceneManager.Register(DemoScene.Name, DemoScene.Build);
+    }
+}

@@ -1,0 +1,240 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+using Glintora.Engine;
+using Raylib_cs;
+
+namespace Glintora;
+
+/// <summary>
+/// The desktop window: opens it, runs engine frames (the frame order itself lives in
+/// Glintora.Engine's Runtime.Frame), letterboxes the fixed render target into the window and
+/// closes everything down. The game and the capture tool both drive the engine through it.
+/// </summary>
+public sealed class WindowHost : IDisposable
+{
+    private readonly WindowOptions _options;
+    private bool _started, _shutDown, _disposed;
+
+    private WindowHost(WindowOptions options, RaylibGraphics graphics)
+    {
+        _options = options;
+        Graphics = graphics;
+        Letterbox = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), graphics.Width, graphics.Height);
+    }
+
+    public RaylibGraphics Graphics { get; }
+    public IAudio? Audio { get; private set; }
+    public Letterbox Letterbox { get; private set; }
+
+    /// <summary>
+    /// Opens the window, or returns null with a logged reason when there is no display or the
+    /// window could not be made (raylib must not be used without one). Call it before the
+    /// program does anything else: on Linux it first starts a trial copy of the program (same
+    /// arguments), which ends inside this call.
+    /// </summary>
+    public static WindowHost? TryOpen(WindowOptions? options = null)
+    {
+        options ??= new WindowOptions();
+        if (DisplayCheck.IsProbe) RunProbe(options);
+        if (DisplayCheck.Problem() is { } problem)
+        {
+            Log.Error($"Cannot open the window: {problem}");
+            return null;
+        }
+
+        if (!InitWindow(options))
+        {
+            Log.Error("Cannot open the window: the display refused a GL window (see the raylib lines above)");
+            return null;
+        }
+
+        FitToMonitor();
+        Raylib.SetWindowMinSize(WindowSizing.MinWidth, WindowSizing.MinHeight);
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        // Escape is the game's back key, not a way out
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(options.TargetFps);
+
+        RaylibGraphics graphics;
+        try { graphics = new RaylibGraphics(); }
+        catch (InvalidOperationException ex)
+        {
+            Log.Error($"Cannot draw: {ex.Message}");
+            Raylib.CloseWindow();
+            return null;
+        }
+        return new WindowHost(options, graphics);
+    }
+
+    private static bool InitWindow(WindowOptions options)
+    {
+        RaylibLog.Install();
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow;
+        if (options.VSync) flags |= ConfigFlags.VSyncHint;
+        if (options.Msaa) flags |= ConfigFlags.Msaa4xHint;
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(WindowSizing.PreferredWidth, WindowSizing.PreferredHeight, options.Title);
+        return Raylib.IsWindowReady();
+    }
+
+    /// <summary>The trial copy: open a window the same way, report by exit code, never return.</summary>
+    private static void RunProbe(WindowOptions options)
+    {
+        bool ok = InitWindow(options);
+        if (ok) Raylib.CloseWindow();
+        Environment.Exit(ok ? 0 : 3);
+    }
+
+    private static void FitToMonitor()
+    {
+        int monitor = Raylib.GetCurrentMonitor();
+        int mw = Raylib.GetMonitorWidth(monitor), mh = Raylib.GetMonitorHeight(monitor);
+        var (w, h) = WindowSizing.Fit(mw, mh);
+        if (w != Raylib.GetScreenWidth() || h != Raylib.GetScreenHeight()) Raylib.SetWindowSize(w, h);
+        if (mw > 0 && mh > 0)
+        {
+            var origin = Raylib.GetMonitorPosition(monitor);
+            Raylib.SetWindowPosition((int)origin.X + (mw - w) / 2, (int)origin.Y + (mh - h) / 2);
+        }
+    }
+
+    /// <summary>The window's own mouse, keyboard and close button.</summary>
+    public IInput CreateInput() => new RaylibInput(() => Letterbox);
+
+    /// <summary>Connects the engine to this window; the first scene is loaded after this.</summary>
+    public void Start(IInput input, IClock clock)
+    {
+        Audio = AudioBackend.Create();
+        Runtime.Init(Graphics, input, Audio, clock);
+        Application.UrlOpener = UrlLauncher.Open;
+        UpdateWindowSize();
+        _started = true;
+    }
+
+    /// <summary>One engine frame of <paramref name="dt"/> seconds, then the frame is shown.</summary>
+    public void Frame(double dt)
+    {
+        if (_options.FullscreenKey && Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+        UpdateWindowSize();
+        Runtime.Frame(dt);
+        // a drawing fault can leave the target bound; never present from inside it
+        Graphics.EndFrame();
+        Present();
+    }
+
+    /// <summary>Runs frames at the display's pace until the game quits or the window goes away.</summary>
+    public void RunUntilQuit()
+    {
+        // Ctrl+C and a polite kill end the loop the normal way, so quit notices (saving) still run
+        using var sigint = TryRegister(PosixSignal.SIGINT);
+        using var sigterm = TryRegister(PosixSignal.SIGTERM);
+        while (!Application.IsQuitting && Raylib.IsWindowReady())
+            Frame(Raylib.GetFrameTime());
+    }
+
+    private static PosixSignalRegistration? TryRegister(PosixSignal signal)
+    {
+        try { return PosixSignalRegistration.Create(signal, OnSignal); }
+        catch (PlatformNotSupportedException) { return null; }
+    }
+
+    private static void OnSignal(PosixSignalContext context)
+    {
+        context.Cancel = true;
+        Application.Quit();
+    }
+
+    private void UpdateWindowSize()
+    {
+        int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
+        Letterbox = Letterbox.Fit(w, h, Graphics.Width, Graphics.Height);
+        Screen.SetWindowSize(w, h);
+    }
+
+    private void Present()
+    {
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Raylib_cs.Color.Black);
+        if (!Letterbox.IsEmpty)
+        {
+            var d = Letterbox.Destination;
+            // render targets are stored bottom-up: a negative source height turns the frame upright
+            var source = new Rectangle(0, 0, Graphics.Width, -Graphics.Height);
+            Raylib.DrawTexturePro(Graphics.Target.Texture, source, new Rectangle(d.X, d.Y, d.Width, d.Height), Vector2.Zero, 0f, Raylib_cs.Color.White);
+        }
+        Raylib.EndDrawing();
+    }
+
+    /// <summary>
+    /// Writes the last frame (the render target, not the window) as a PNG. False when it could
+    /// not be written, or when <paramref name="rejectBlank"/> is set and every pixel is the same.
+    /// </summary>
+    public unsafe bool SaveFrame(string path, bool rejectBlank = false)
+    {
+        var image = Raylib.LoadImageFromTexture(Graphics.Target.Texture);
+        try
+        {
+            if (image.Data == null)
+            {
+                Log.Error($"Could not read the frame back for {path}");
+                return false;
+            }
+            Raylib.ImageFlipVertical(ref image);
+            if (rejectBlank && image.Format == PixelFormat.UncompressedR8G8B8A8
+                && FramePixels.IsUniform(new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4)))
+            {
+                Log.Error($"Frame for {path} is blank (every pixel the same colour)");
+                return false;
+            }
+            string? dir = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (dir != null) Directory.CreateDirectory(dir);
+            if (!Raylib.ExportImage(image, path) || !File.Exists(path))
+            {
+                Log.Error($"Could not write {path}");
+                return false;
+            }
+            return true;
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    /// <summary>Quit notices (OnApplicationQuit, saving); runs once.</summary>
+    public void Shutdown()
+    {
+        if (!_started || _shutDown) return;
+        _shutDown = true;
+        Runtime.Shutdown();
+    }
+
+    public void Dispose()
+    {
+        if (_disposed) return;
+        _disposed = true;
+        Shutdown();
+        Application.UrlOpener = null;
+        Graphics.Dispose();
+        (Audio as IDisposable)?.Dispose();
+        Audio = null;
+        if (Raylib.IsWindowReady()) Raylib.CloseWindow();
+    }
+
+    /// <summary>The game: opens the window on the first scene and runs it until quit. Returns the exit code.</summary>
+    public static int RunGame(string firstScene)
+    {
+        if (!SceneManager.Exists(firstScene))
+        {
+            Log.Error($"Scene '{firstScene}' does not exist");
+            return 2;
+        }
+        using var host = TryOpen();
+        if (host == null) return 1;
+        host.Start(host.CreateInput(), new SystemClock());
+        SceneManager.LoadNow(firstScene);
+        host.RunUntilQuit();
+        Log.Info("Closing");
+        return 0;
+    }
+}
