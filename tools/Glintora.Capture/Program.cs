@@ -1,6 +1,25 @@
+using Glintora.Engine;
+
 namespace Glintora.Capture;
 
 internal static class Program
 {
-    private static int Main() => 0;
+    private static int Main(string[] args)
+    {
+        SceneCatalog.RegisterAll();
+        // game setup hooks (a level to open, a contact sheet) are registered here with CaptureHooks.Register
+
+        if (!CaptureArgs.TryParse(args, out var options, out string error))
+        {
+            Log.Error(error);
+            Log.Info(CaptureArgs.Usage());
+            return CaptureRun.ExitUsage;
+        }
+        if (options.ShowHelp)
+        {
+            Log.Info(CaptureArgs.Usage());
+            return CaptureRun.ExitOk;
+        }
+        return CaptureRun.Run(options);
+    }
 }

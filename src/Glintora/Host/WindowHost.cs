@@ -166,10 +166,10 @@ public sealed class WindowHost : IDisposable
     }
 
     /// <summary>
-    /// Writes the last frame (the render target, not the window) as a PNG. False when it could
-    /// not be written, or when <paramref name="rejectBlank"/> is set and every pixel is the same.
+    /// Writes the last frame (the render target, not the window) as a PNG. With
+    /// <paramref name="rejectBlank"/> a frame of one flat colour is not written.
     /// </summary>
-    public unsafe bool SaveFrame(string path, bool rejectBlank = false)
+    public unsafe FrameSaveResult SaveFrame(string path, bool rejectBlank = false)
     {
         var image = Raylib.LoadImageFromTexture(Graphics.Target.Texture);
         try
@@ -177,23 +177,23 @@ public sealed class WindowHost : IDisposable
             if (image.Data == null)
             {
                 Log.Error($"Could not read the frame back for {path}");
-                return false;
+                return FrameSaveResult.Failed;
             }
             Raylib.ImageFlipVertical(ref image);
             if (rejectBlank && image.Format == PixelFormat.UncompressedR8G8B8A8
                 && FramePixels.IsUniform(new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4)))
             {
                 Log.Error($"Frame for {path} is blank (every pixel the same colour)");
-                return false;
+                return FrameSaveResult.Blank;
             }
             string? dir = Path.GetDirectoryName(Path.GetFullPath(path));
             if (dir != null) Directory.CreateDirectory(dir);
             if (!Raylib.ExportImage(image, path) || !File.Exists(path))
             {
                 Log.Error($"Could not write {path}");
-                return false;
+                return FrameSaveResult.Failed;
             }
-            return true;
+            return FrameSaveResult.Written;
         }
         finally
         {

@@ -1,0 +1,3 @@
+namespace Glintora;
+
+public enum FrameSaveResult { Written, Blank, Failed }
