@@ -19,6 +19,8 @@ public static class CaptureRun
 
     public static int Run(CaptureOptions options)
     {
+        // setup hooks may register the scene they open; without them a wrong name fails before any window
+        if (options.Setups.Count == 0 && !SceneExists(options.Scene)) return ExitNoScene;
         using var host = WindowHost.TryOpen(new WindowOptions { Title = "Glintora capture", TargetFps = 0, VSync = false, FullscreenKey = false });
         if (host == null) return ExitNoWindow;
 
@@ -55,11 +57,7 @@ public static class CaptureRun
             }
         }
 
-        if (!SceneManager.Exists(options.Scene))
-        {
-            Log.Error($"Scene '{options.Scene}' does not exist (known: {string.Join(", ", SceneManager.Names.OrderBy(n => n))})");
-            return ExitNoScene;
-        }
+        if (!SceneExists(options.Scene)) return ExitNoScene;
         SceneManager.LoadNow(options.Scene);
 
         int total = options.TotalFrames();
@@ -102,6 +100,13 @@ public static class CaptureRun
             return ExitNothingWritten;
         }
         return ExitOk;
+    }
+
+    private static bool SceneExists(string scene)
+    {
+        if (SceneManager.Exists(scene)) return true;
+        Log.Error($"Scene '{scene}' does not exist (known: {string.Join(", ", SceneManager.Names.OrderBy(n => n))})");
+        return false;
     }
 
     /// <summary>A scene name as a file name (letters, digits, '-' and '_' only).</summary>

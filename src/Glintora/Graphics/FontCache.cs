@@ -16,14 +16,13 @@ public sealed class FontCache : IDisposable
     /// <summary>Base size of raylib's built-in font, which its own text drawing scales from.</summary>
     public const int BuiltInBaseSize = 10;
 
-    /// <summary>The font to draw with; IsBuiltIn tells the caller which spacing rule applies.</summary>
+    /// <summary>
+    /// The font to draw with (no font: the game's default one); IsBuiltIn tells the caller
+    /// which spacing rule applies.
+    /// </summary>
     public Font Get(FontAsset? asset, out bool isBuiltIn)
     {
-        if (asset == null)
-        {
-            isBuiltIn = true;
-            return Raylib.GetFontDefault();
-        }
+        asset ??= FontAsset.Default;
         if (!_fonts.TryGetValue(asset, out var font))
         {
             font = Load(asset, out bool fellBack);
