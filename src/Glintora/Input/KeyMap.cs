@@ -8,6 +8,11 @@ public static class KeyMap
 {
     public static readonly IReadOnlyList<(Key Key, KeyboardKey Raylib)> Pairs = Build();
 
+    private static readonly Dictionary<KeyboardKey, Key> ByRaylib = Pairs.ToDictionary(p => p.Raylib, p => p.Key);
+
+    /// <summary>The engine key for a raylib key code; Key.None for keys the engine does not know.</summary>
+    public static Key FromRaylib(int code) => ByRaylib.GetValueOrDefault((KeyboardKey)code, Key.None);
+
     private static (Key, KeyboardKey)[] Build()
     {
         var pairs = new List<(Key, KeyboardKey)>

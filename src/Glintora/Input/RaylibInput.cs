@@ -18,6 +18,7 @@ public sealed class RaylibInput : IInput
     private readonly Func<Letterbox> _letterbox;
     private Vector2? _lastPointer;
     private bool _closeWasRequested;
+    private readonly HashSet<Key> _pressed = new();
 
     public RaylibInput(Func<Letterbox> letterbox) => _letterbox = letterbox;
 
@@ -48,12 +49,21 @@ public sealed class RaylibInput : IInput
         }
     }
 
-    private static void PollKeys(List<InputEvent> into)
+    private void PollKeys(List<InputEvent> into)
     {
+        // raylib's press queue also holds keys pressed and let go within one frame, which its
+        // per-frame key state misses
+        _pressed.Clear();
+        for (int code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
+        {
+            var key = KeyMap.FromRaylib(code);
+            if (key != Key.None && _pressed.Add(key)) into.Add(new InputEvent(InputEventKind.KeyDown, Key: key));
+        }
         foreach (var (key, rl) in KeyMap.Pairs)
         {
-            if (Raylib.IsKeyPressed(rl)) into.Add(new InputEvent(InputEventKind.KeyDown, Key: key));
-            if (Raylib.IsKeyReleased(rl)) into.Add(new InputEvent(InputEventKind.KeyUp, Key: key));
+            if (!_pressed.Contains(key) && Raylib.IsKeyPressed(rl)) into.Add(new InputEvent(InputEventKind.KeyDown, Key: key));
+            bool releasedWithinFrame = _pressed.Contains(key) && Raylib.IsKeyUp(rl);
+            if (Raylib.IsKeyReleased(rl) || releasedWithinFrame) into.Add(new InputEvent(InputEventKind.KeyUp, Key: key));
         }
     }
 
