@@ -1,3 +1,5 @@
+using System.Collections;
+using System.Numerics;
 using Glintora.Engine;
 
 namespace Glintora.Game;
@@ -24,4 +26,10 @@ public sealed class CustomAnimations : Behaviour
     public void doAnim(animType animType, int x, int y, int slotNum) { }
 
     public void doAnim(animType animType, int[] arrayRef, int slotNum) => doAnim(animType, arrayRef[0], arrayRef[1], slotNum);
+
+    /// <summary>The free switch's hand hint from one piece position to the other (world positions).</summary>
+    public IEnumerator HandAnimSwitchFree(Vector3 from, Vector3 to)
+    {
+        yield break;
+    }
 }

@@ -31,6 +31,7 @@ public sealed partial class GameManager
         PieceTracker.isBeingDragged = false;
         PieceTracker.dragOrigin = null;
         PieceTracker.ZundarCharswitch = false;
+        ExtraPack.Switchfreely = false;
         ComboPopUp.IsColorBombUsed = false;
         SpecialFive.BoardShouldNotStable = false;
         Board.setDelaycount = 0;

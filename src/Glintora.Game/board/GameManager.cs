@@ -12,8 +12,18 @@ public sealed partial class GameManager : Behaviour
 {
     /// <summary>The board controller of the loaded level scene.</summary>
     public static GameManager? mee;
-    /// <summary>A pop-up is open: input is ignored and the goal checks wait.</summary>
-    public static bool gamePaused;
+    private static bool _gamePaused;
+
+    /// <summary>A pop-up is open: input is ignored and the goal checks wait. A pause ends any drag.</summary>
+    public static bool gamePaused
+    {
+        get => _gamePaused;
+        set
+        {
+            if (value) PieceTracker.CancelDrag();
+            _gamePaused = value;
+        }
+    }
     /// <summary>From a player move until the board has settled.</summary>
     public static bool PlayerMadeAMoveCheck;
 

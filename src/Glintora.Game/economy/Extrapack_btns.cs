@@ -1,3 +1,5 @@
+using Glintora.Engine;
+
 namespace Glintora.Game;
 
 /// <summary>The in-game booster strip's selection.</summary>
@@ -5,4 +7,15 @@ public static class Extrapack_btns
 {
     /// <summary>Id of the booster selected on the strip; "None" when none.</summary>
     public static string selectedPowerIs = "None";
+
+    /// <summary>Only ever "None"; a touch on a piece sets it so.</summary>
+    public static string powerOnpanel = "None";
+
+    /// <summary>Hides the strip's highlights; the selection itself is left alone.</summary>
+    public static void clearSelections()
+    {
+        Log.Info("---- clearSelections");
+        var strip = BoosterStrip.obj;
+        if (strip.IsAlive()) strip.HiLightDownToNorm();
+    }
 }

@@ -1,3 +1,4 @@
+using System.Collections;
 using Glintora.Engine;
 
 namespace Glintora.Game;
@@ -54,4 +55,23 @@ public sealed class WinningConditions : Behaviour
 
     /// <summary>Refreshes the merge counter.</summary>
     public void collectMerge() { }
+
+    /// <summary>The shuffle box's animation, timed by the number of pieces a reshuffle re-colours.</summary>
+    public void animateShuffleBox() { }
+
+    /// <summary>
+    /// The end-of-level run: after <paramref name="aa"/> seconds the board closes; a fail when
+    /// <paramref name="isOverd"/> is true.
+    /// </summary>
+    public IEnumerator gameOver(bool isOverd, float aa)
+    {
+        if (aa > 0f) yield return new WaitForSeconds(aa);
+        var gm = GameManager.mee;
+        if (gm.IsAlive())
+        {
+            gm.canMove = false;
+            gm.gameState = GameState.GameFinalizing;
+        }
+        isGameOver = true;
+    }
 }

@@ -10,4 +10,7 @@ public sealed class TargetBoard : Glintora.Engine.Behaviour
 
     /// <summary>A tutorial pop-up is showing: the hint is suppressed.</summary>
     public static bool IsHelpShowing;
+
+    /// <summary>The hints setting; on unless the player switched hints off.</summary>
+    public static bool Hint = true;
 }

@@ -1,0 +1,26 @@
+using Glintora.Engine;
+
+namespace Glintora.Game;
+
+/// <summary>The level scene's booster strip view.</summary>
+public sealed class BoosterStrip : Behaviour
+{
+    public static BoosterStrip? obj;
+
+    /// <summary>The highlight objects of the strip's icons, in id order.</summary>
+    public GameObject?[] highlights = Array.Empty<GameObject?>();
+
+    public override void Awake() => obj = this;
+
+    public override void OnDestroy()
+    {
+        if (obj == this) obj = null;
+    }
+
+    /// <summary>Hides every icon highlight.</summary>
+    public void HiLightDownToNorm()
+    {
+        foreach (var h in highlights)
+            if (h.IsAlive()) h.SetActive(false);
+    }
+}
