@@ -4,7 +4,8 @@ namespace Glintora.Game.Tests.BoardEngine;
 
 public class DestroyTests
 {
-    private static readonly string[] Quiet = { "01234", "12340", "23401", "34012", "40123" };
+    // no ready-made run, but a possible move (through cell (3, 1)), so a settled board is not reshuffled
+    private static readonly string[] Quiet = { "01234", "12340", "23401", "34002", "40123" };
 
     [Fact]
     public void Just_created_pieces_ignore_a_plain_destroy_but_not_a_forced_one()
