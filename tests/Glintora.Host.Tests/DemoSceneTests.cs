@@ -39,13 +39,31 @@ public class DemoSceneTests
         Assert.Equal(1, button.Taps);
         Assert.Equal("Tapped once", button.Label!.Text);
         Assert.NotEqual(before, face.Color);
-        Assert.Equal(Vector3.One, button.Transform.LocalScale);
+        host.Step();
+        Assert.NotEqual(Vector3.One, button.Transform.LocalScale);   // the tap bounces it ...
+        host.RunFor(1f);
+        Assert.Equal(Vector3.One, button.Transform.LocalScale);      // ... back to its size
 
         var first = face.Color;
         host.TapWorld(button.Transform.Position);
         Assert.Equal("Tapped 2 times", button.Label.Text);
         Assert.NotEqual(first, face.Color);
         Assert.Contains(host.Audio.Plays, p => p.Clip == "DemoChime");
+    }
+
+    [Fact]
+    public void The_gems_keep_moving()
+    {
+        using var host = Open();
+        var gem = GameObject.Find("Gem0")!.Transform;
+        var big = GameObject.Find("BigGem")!.Transform;
+        float y0 = gem.Position.Y, s0 = big.LocalScale.X;
+        host.RunFor(0.5f);
+        Assert.NotEqual(y0, gem.Position.Y);
+        Assert.NotEqual(s0, big.LocalScale.X);
+        host.RunFor(10f);
+        Assert.InRange(gem.Position.Y, y0 - 0.001f, y0 + 0.181f);       // a bob, never a drift
+        Assert.InRange(big.LocalScale.X, 0.999f, 1.081f);
     }
 
     [Fact]

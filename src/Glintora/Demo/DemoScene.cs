@@ -31,11 +31,13 @@ public static class DemoScene
         for (int i = 0; i < 5; i++)
         {
             var gem = Sprite("Gem" + i, DemoArt.Gem(i), new Vector3(-2.6f + i * 1.3f, 1.3f, 0), new Vector2(1.1f, 1.1f), "Default");
-            gem.GameObject.AddComponent<DemoBob>().Phase = i * 0.17f;
+            // a wave along the row: each gem bobs a little after its left neighbour
+            Tween.MoveBy(gem.GameObject, Tween.Hash("y", 0.18f, "time", 0.8f, "delay", i * 0.12f,
+                "easetype", Ease.EaseInOutSine, "looptype", "pingPong"));
         }
 
         var big = Sprite("BigGem", DemoArt.Gem(5), new Vector3(0, -0.9f, 0), new Vector2(2.2f, 2.2f), "Default");
-        big.GameObject.AddComponent<DemoBob>().Amplitude = 0.2f;
+        Tween.ScaleTo(big.GameObject, Tween.Hash("scale", 1.08f, "time", 0.9f, "easetype", Ease.EaseInOutSine, "looptype", "pingPong"));
 
         BuildButton();
         Text("Hint", "Esc quits  ·  F11 full screen", new Vector3(0, -5.7f, 0), 0.032f, Color.FromHex("#9aa6cc"), null);

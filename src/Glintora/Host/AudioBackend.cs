@@ -5,6 +5,6 @@ namespace Glintora;
 /// <summary>The one place the window host's sound output is made.</summary>
 internal static class AudioBackend
 {
-    /// <summary>The sound device for the window; null plays nothing (the engine accepts that).</summary>
-    public static IAudio? Create() => null;
+    /// <summary>The sound device for the window (silent, never failing, when the machine has none).</summary>
+    public static IAudio Create() => new Audio.RaylibAudio();
 }
