@@ -2,11 +2,16 @@ using Glintora.Engine;
 
 namespace Glintora.Game;
 
-/// <summary>The game's entry point for a host: registers the scenes.</summary>
+/// <summary>The game's entry point for a host: registers the scenes and names the first one.</summary>
 public static class GameBoot
 {
+    /// <summary>The scene a host opens at start-up.</summary>
+    public const string FirstScene = LogoScene.SceneName;
+
     public static void RegisterScenes()
     {
+        LogoScene.Register();
+        LoadingScene.Register();
         InGameScene.Register();
     }
 }

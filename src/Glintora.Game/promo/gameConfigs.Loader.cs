@@ -1,0 +1,19 @@
+using Glintora.Engine;
+
+namespace Glintora.Game;
+
+/// <summary>The plug-in's loader side: the object that carries its loader overlay.</summary>
+public partial class gameConfigs : Behaviour
+{
+    /// <summary>The plug-in's configuration component; none before the "Loading" scene has made it.</summary>
+    public static gameConfigs? mee;
+
+    /// <summary>The object carrying the loader (<see cref="AsyncLoading"/> or <see cref="AsyncLevelLoadingAnim"/>).</summary>
+    public GameObject? AsyncLoaderObj;
+
+    /// <summary>Asks the loader object to show itself; no receiver is required.</summary>
+    public void showAsyncLoader()
+    {
+        if (AsyncLoaderObj.IsAlive()) AsyncLoaderObj.SendMessage("showme");
+    }
+}

@@ -1,0 +1,49 @@
+using Glintora.Engine;
+
+namespace Glintora.Game;
+
+/// <summary>
+/// The "Loading" scene's way on until the menu and the level map exist: it makes sure the
+/// level-file reader is running, picks the highest unlocked level, reads its board and loads
+/// the level scene with the loading overlay.
+/// </summary>
+public sealed class FrontierLevelLoader : Behaviour
+{
+    public const float DelaySeconds = 1f;
+    public const string LevelScene = "InGame";
+
+    public override void Start() => Invoke(nameof(LoadFrontierLevel), DelaySeconds);
+
+    public void LoadFrontierLevel()
+    {
+        if (FenwaLevelParserXML.mee == null || FenwaLevelParserXML.mee.IsDestroyed)
+            new GameObject("FenwaLevelParserXML").AddComponent<FenwaLevelParserXML>();
+        int level = FrontierLevel();
+        if (!ReadBoard(level) && (level == 1 || !ReadBoard(1)))
+        {
+            Log.Error("No level could be read from the level file; staying on the loading scene");
+            return;
+        }
+        SceneChange.LoadWithOverlay(LevelScene, withCover: false);
+    }
+
+    /// <summary>The highest unlocked level, within the levels the file holds.</summary>
+    public static int FrontierLevel()
+    {
+        int unlocked = Prefs.GetInt(StoreManager.levelsUnlockedStr, 1);
+        int total = Math.Max(1, NorvikLvlsCreation.totallevels);
+        return Math.Clamp(unlocked, 1, total);
+    }
+
+    private static bool ReadBoard(int level)
+    {
+        LoadThisLevel.lvlnum = level;
+        FenwaLevelParserXML.currentLevel = level;
+        FenwaLevelParserXML.currentLevelVo.ResetForLevelStart();
+        var lists = FenwaLevelParserXML.getMyBoardColumnsData(level);
+        if (lists == null) return false;
+        TargetBoard.PregameValues = lists;
+        Log.Info($"Opening level {level}");
+        return true;
+    }
+}

@@ -1,0 +1,130 @@
+using System.Numerics;
+using Glintora.Engine;
+
+namespace Glintora.Game;
+
+/// <summary>
+/// The first scene: the maker's logo. A faceted gem glides in on its shadow, settles and
+/// glints; the name plate drops in below it; then "Loading" loads. The scene also makes the
+/// kept overlays of scene changes, once, since it is loaded only at start-up.
+/// </summary>
+public static class LogoScene
+{
+    public const string SceneName = "Logo";
+
+    /// <summary>The camera centres the gem and the plate's landing place between them.</summary>
+    public const float CameraY = -1.4f;
+
+    /// <summary>Where the shadow (and the gem riding on it) starts: at the right edge of the view.</summary>
+    public const float ShadowStartX = 2.7f;
+
+    public const float PlateStartY = 6.2f;
+
+    public const string MakerName = "KELZU";
+    public const string MakerLine = "G A M E S";
+
+    /// <summary>Lets a test or tool change the logo object before the scene wakes.</summary>
+    internal static Action<GameObject>? BeforeWake;
+
+    public static void Register() => SceneManager.Register(SceneName, Build);
+
+    public static void Build()
+    {
+        StartupOverlays.EnsureCreated();
+
+        var camObj = new GameObject("Main Camera") { Tag = "MainCamera" };
+        camObj.Transform.Position = new Vector3(0f, CameraY, -100f);
+        var cam = camObj.AddComponent<Camera>();
+        cam.OrthographicSize = StartupLooks.ScreenHeight / 2f;
+        cam.ClearsBackground = true;
+        cam.BackgroundColor = StartupLooks.Night;
+        camObj.AddComponent<changeCamSize>();
+
+        var backdrop = new GameObject("Backdrop");
+        backdrop.Transform.Position = new Vector3(0f, CameraY, 10f);
+        Draw(backdrop, StartupLooks.Backdrop(LogoClips.GemRestY - CameraY), "Background", 0);
+
+        var logo = new GameObject("KelzuLogo");
+        var shadow = new GameObject("Shadow", logo.Transform);
+        shadow.Transform.LocalPosition = new Vector3(ShadowStartX, 0f, 0f);
+        var shadowPic = new GameObject("ShadowPic", shadow.Transform);
+        Draw(shadowPic, StartupLooks.Shadow, "Default", 0).Color = Color.White.WithAlpha(0f);
+        var gem = new GameObject("Gem", shadow.Transform);
+        gem.Transform.LocalPosition = new Vector3(0f, LogoClips.GemRestY, 0f);
+        Draw(gem, StartupLooks.Gem, "Default", 1).Color = Color.White.WithAlpha(0f);
+        var glint = new GameObject("Glint", gem.Transform);
+        glint.Transform.LocalPosition = new Vector3(-0.42f, 0.62f, 0f);
+        glint.Transform.LocalScale = Vector3.Zero;
+        Draw(glint, StartupLooks.Sparkle, "Default", 2);
+
+        var animator = logo.AddComponent<Animator>();
+        animator.AddParameter(KelzuLogoAnim.CountParameter, AnimatorParameterType.Int, 1f);
+        animator.AddState(LogoClips.WalkState, LogoClips.Walk("Shadow/Gem", "Shadow/ShadowPic", "Shadow/Gem/Glint"));
+        animator.AddState(LogoClips.IdleState, LogoClips.Idle("Shadow/Gem"));
+        animator.AddTransition(LogoClips.WalkState, LogoClips.IdleState).WhenInt(KelzuLogoAnim.CountParameter, 0);
+
+        logo.AddComponent<AudioSource>();
+        var kelzu = logo.AddComponent<KelzuLogoAnim>();
+        kelzu.Shadow = shadow;
+        kelzu.KelzuBox = Plate();
+        kelzu.Logo_sd = StartupSounds.LogoSound;
+
+        Sparkles();
+        BeforeWake?.Invoke(logo);
+    }
+
+    /// <summary>The name plate, waiting above the view until the walk ends.</summary>
+    private static GameObject Plate()
+    {
+        var plate = new GameObject("KelzuBox");
+        plate.Transform.Position = new Vector3(0f, PlateStartY, 0f);
+        Draw(plate, StartupLooks.Plate, "UI", 0);
+        Label(plate.Transform, "Name", MakerName, new Vector3(0f, 0.17f, 0f), 0.92f, StartupLooks.Ink);
+        Label(plate.Transform, "Line", MakerLine, new Vector3(0f, -0.5f, 0f), 0.27f, StartupLooks.Edge);
+        return plate;
+    }
+
+    /// <summary>A few sparkles twinkling round the gem's resting place, out of step with each other.</summary>
+    private static void Sparkles()
+    {
+        var spots = new (float x, float y, float size, float period, float phase)[]
+        {
+            (-2.2f, 2.5f, 0.7f, 2.2f, 0.1f), (2.1f, 2.9f, 0.5f, 1.8f, 0.55f), (-1.5f, 0.1f, 0.4f, 2.6f, 0.3f),
+            (2.5f, 0.8f, 0.6f, 2.0f, 0.8f), (0.6f, 3.4f, 0.35f, 1.6f, 0.45f), (-2.8f, -2.3f, 0.4f, 2.4f, 0.7f),
+            (2.9f, -1.9f, 0.45f, 2.1f, 0.2f),
+        };
+        int i = 0;
+        foreach (var (x, y, size, period, phase) in spots)
+        {
+            var holder = new GameObject("SparkleSpot" + i);
+            holder.Transform.Position = new Vector3(x, y, 5f);
+            holder.Transform.LocalScale = new Vector3(size, size, 1f);
+            var s = new GameObject("Sparkle" + i++, holder.Transform);
+            Draw(s, StartupLooks.Sparkle, "Background", 1);
+            s.AddComponent<Animator>().AddState("Twinkle", LogoClips.Twinkle(period, phase));
+        }
+    }
+
+    private static SpriteRenderer Draw(GameObject go, Sprite sprite, string layer, int order)
+    {
+        var r = go.AddComponent<SpriteRenderer>();
+        r.Sprite = sprite;
+        r.SortingLayerName = layer;
+        r.SortingOrder = order;
+        return r;
+    }
+
+    private static void Label(Transform parent, string name, string text, Vector3 local, float size, Color colour)
+    {
+        var go = new GameObject(name, parent);
+        go.Transform.LocalPosition = local;
+        var t = go.AddComponent<TextMesh>();
+        t.Text = text;
+        t.CharacterSize = size;
+        t.Anchor = TextAnchor.MiddleCenter;
+        t.Alignment = TextAlignment.Center;
+        t.Color = colour;
+        t.SortingLayerName = "UI";
+        t.SortingOrder = 1;
+    }
+}

@@ -1,0 +1,127 @@
+using Glintora.Engine;
+
+namespace Glintora.Game.Tests.Core;
+
+public sealed class LogoSceneTests
+{
+    private static KelzuLogoAnim Logo => Objects.FindObjectOfType<KelzuLogoAnim>()!;
+
+    [Fact]
+    public void The_walk_ends_by_its_animation_event_the_box_drops_and_Loading_follows()
+    {
+        using var w = new StartupWorld();
+        w.Host.LoadScene(GameBoot.FirstScene);
+        var logo = Logo;
+        var box = logo.KelzuBox!;
+        w.Host.Step();
+        Assert.False(box.ActiveSelf);
+
+        Assert.True(w.Host.RunUntil(() => logo.WalkHasEnded, 5f));
+        float walkEnded = Time.time;
+        Assert.Equal(LogoClips.WalkEndSeconds, walkEnded, 1);
+        Assert.True(box.ActiveSelf);
+        Assert.Equal(0, logo.anim!.GetInteger(KelzuLogoAnim.CountParameter));
+        w.Host.Step();
+        Assert.Equal(LogoClips.IdleState, logo.anim.CurrentStateName);
+
+        w.Host.RunFor(KelzuLogoAnim.BoxDropSeconds + 0.01f);
+        Assert.Equal(KelzuLogoAnim.BoxY, box.Transform.Position.Y, 3);
+        Assert.False(SceneManager.IsLoading);
+
+        Assert.True(w.Host.RunUntil(() => SceneManager.IsLoading, 1f));
+        Assert.Equal(walkEnded + KelzuLogoAnim.LoadDelaySeconds, Time.time, 1);
+        Assert.True(w.RunUntilScene(LoadingScene.SceneName, 2f));
+        Assert.False(w.Log.Has(LogLevel.Warning, "did not end its walk"));
+        Assert.False(w.Errors, w.ErrorText);
+    }
+
+    [Fact]
+    public void Without_the_animation_event_the_watchdog_still_moves_on_to_Loading()
+    {
+        using var w = new StartupWorld();
+        LogoScene.BeforeWake = logo => logo.GetComponent<Animator>()!.Enabled = false;
+        w.Host.LoadScene(GameBoot.FirstScene);
+        var kelzu = Logo;
+        w.Host.RunFor(kelzu.WatchdogSeconds - 0.05f);
+        Assert.False(kelzu.WalkHasEnded);
+
+        Assert.True(w.RunUntilScene(LoadingScene.SceneName, 3f));
+        Assert.True(w.Log.Has(LogLevel.Warning, "did not end its walk"));
+        Assert.False(w.Errors, w.ErrorText);
+    }
+
+    [Theory]
+    [InlineData(null, 1)]
+    [InlineData(1, 1)]
+    [InlineData(0, 0)]
+    public void The_logo_sound_follows_the_music_switch(int? musicKey, int plays)
+    {
+        using var w = new StartupWorld();
+        if (musicKey is { } m) Prefs.SetInt("mkey", m);
+        Prefs.SetInt("skey", 0);   // the effects switch has no say
+        w.Host.LoadScene(GameBoot.FirstScene);
+        w.Host.Step();
+        Assert.Equal(plays, w.Host.Audio.Plays.Count(p => p.Clip == "logo sound"));
+        Assert.Equal(plays == 0, Logo.ismutemusic);
+        Assert.True(w.RunUntilScene(LoadingScene.SceneName, 6f));
+    }
+
+    [Fact]
+    public void The_shadow_slides_under_the_gem_after_a_short_pause()
+    {
+        using var w = new StartupWorld();
+        w.Host.LoadScene(GameBoot.FirstScene);
+        var shadow = Logo.Shadow!;
+        w.Host.RunFor(0.6f);
+        Assert.Equal(LogoScene.ShadowStartX, shadow.Transform.Position.X, 3);
+        w.Host.RunFor(2f);
+        Assert.InRange(shadow.Transform.Position.X, KelzuLogoAnim.ShadowX, LogoScene.ShadowStartX * 0.25f);
+    }
+
+    [Fact]
+    public void The_kept_overlays_are_made_once_and_outlive_the_logo()
+    {
+        using var w = new StartupWorld();
+        w.Host.LoadScene(GameBoot.FirstScene);
+        Assert.True(w.RunUntilScene(LoadingScene.SceneName, 6f));
+        SceneManager.LoadNow(GameBoot.FirstScene);
+        w.Host.Step();
+        Assert.Single(Objects.FindObjectsOfType<FadeImage>(true));
+        Assert.Single(Objects.FindObjectsOfType<AsyncLoading>(true));
+        Assert.Single(Objects.FindObjectsOfType<AsyncLevelLoadingAnim>(true));
+        Assert.True(FadeImage.Instance.IsAlive() && AsyncLoading.obj.IsAlive());
+    }
+
+    [Fact]
+    public void Loading_opens_the_highest_unlocked_level_with_the_loading_bar()
+    {
+        using var w = new StartupWorld();
+        Prefs.SetInt(StoreManager.levelsUnlockedStr, 3);
+        w.Host.LoadScene(LoadingScene.SceneName);
+        w.Host.RunFor(FrontierLevelLoader.DelaySeconds + 0.02f);
+        Assert.True(AsyncLoading.obj!.showLoading);
+        Assert.Equal(FrontierLevelLoader.LevelScene, AsyncLoading.levelName);
+
+        Assert.True(w.RunUntilScene(InGameScene.SceneName, 2f));
+        w.Host.RunFor(0.5f);
+        Assert.Equal(3, LoadThisLevel.lvlnum);
+        Assert.Equal(3, FenwaLevelParserXML.currentLevel);
+        Assert.NotNull(GameManager.mee);
+        Assert.Equal(FenwaLevelParserXML.currentLevelVo.bwidth, GameManager.mee!.boardWidth);
+        Assert.False(AsyncLoading.obj.showLoading);
+        Assert.False(w.Errors, w.ErrorText);
+    }
+
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(9999, -1)]   // past the file's last level: the last one
+    public void The_frontier_level_stays_within_the_file(int unlocked, int expected)
+    {
+        using var w = new StartupWorld();
+        Prefs.SetInt(StoreManager.levelsUnlockedStr, unlocked);
+        w.Host.LoadScene(LoadingScene.SceneName);
+        w.Host.RunFor(FrontierLevelLoader.DelaySeconds + 0.02f);
+        Assert.Equal(expected < 0 ? NorvikLvlsCreation.totallevels : expected, LoadThisLevel.lvlnum);
+        Assert.True(w.RunUntilScene(InGameScene.SceneName, 2f));
+    }
+}
