@@ -169,37 +169,7 @@ public sealed class WindowHost : IDisposable
     /// Writes the last frame (the render target, not the window) as a PNG. With
     /// <paramref name="rejectBlank"/> a frame of one flat colour is not written.
     /// </summary>
-    public unsafe FrameSaveResult SaveFrame(string path, bool rejectBlank = false)
-    {
-        var image = Raylib.LoadImageFromTexture(Graphics.Target.Texture);
-        try
-        {
-            if (image.Data == null)
-            {
-                Log.Error($"Could not read the frame back for {path}");
-                return FrameSaveResult.Failed;
-            }
-            Raylib.ImageFlipVertical(ref image);
-            if (rejectBlank && image.Format == PixelFormat.UncompressedR8G8B8A8
-                && FramePixels.IsUniform(new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4)))
-            {
-                Log.Error($"Frame for {path} is blank (every pixel the same colour)");
-                return FrameSaveResult.Blank;
-            }
-            string? dir = Path.GetDirectoryName(Path.GetFullPath(path));
-            if (dir != null) Directory.CreateDirectory(dir);
-            if (!Raylib.ExportImage(image, path) || !File.Exists(path))
-            {
-                Log.Error($"Could not write {path}");
-                return FrameSaveResult.Failed;
-            }
-            return FrameSaveResult.Written;
-        }
-        finally
-        {
-            Raylib.UnloadImage(image);
-        }
-    }
+    public FrameSaveResult SaveFrame(string path, bool rejectBlank = false) => FrameExport.Save(Graphics, path, rejectBlank);
 
     /// <summary>Quit notices (OnApplicationQuit, saving); runs once.</summary>
     public void Shutdown()
@@ -219,22 +189,5 @@ public sealed class WindowHost : IDisposable
         (Audio as IDisposable)?.Dispose();
         Audio = null;
         if (Raylib.IsWindowReady()) Raylib.CloseWindow();
-    }
-
-    /// <summary>The game: opens the window on the first scene and runs it until quit. Returns the exit code.</summary>
-    public static int RunGame(string firstScene)
-    {
-        if (!SceneManager.Exists(firstScene))
-        {
-            Log.Error($"Scene '{firstScene}' does not exist");
-            return 2;
-        }
-        using var host = TryOpen();
-        if (host == null) return 1;
-        host.Start(host.CreateInput(), new SystemClock());
-        SceneManager.LoadNow(firstScene);
-        host.RunUntilQuit();
-        Log.Info("Closing");
-        return 0;
     }
 }

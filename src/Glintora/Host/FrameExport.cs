@@ -1,0 +1,40 @@
+using Glintora.Engine;
+using Raylib_cs;
+
+namespace Glintora;
+
+/// <summary>Saves the render target as a PNG (read back, turned upright, checked, written).</summary>
+public static class FrameExport
+{
+    public static unsafe FrameSaveResult Save(RaylibGraphics graphics, string path, bool rejectBlank)
+    {
+        var image = Raylib.LoadImageFromTexture(graphics.Target.Texture);
+        try
+        {
+            if (image.Data == null)
+            {
+                Log.Error($"Could not read the frame back for {path}");
+                return FrameSaveResult.Failed;
+            }
+            Raylib.ImageFlipVertical(ref image);
+            if (rejectBlank && image.Format == PixelFormat.UncompressedR8G8B8A8
+                && FramePixels.IsUniform(new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4)))
+            {
+                Log.Error($"Frame for {path} is blank (every pixel the same colour)");
+                return FrameSaveResult.Blank;
+            }
+            string? dir = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (dir != null) Directory.CreateDirectory(dir);
+            if (!Raylib.ExportImage(image, path) || !File.Exists(path))
+            {
+                Log.Error($"Could not write {path}");
+                return FrameSaveResult.Failed;
+            }
+            return FrameSaveResult.Written;
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+}
