@@ -1,0 +1,6 @@
+using Glintora.Engine;
+
+namespace Glintora.Game.Art;
+
+/// <summary>One named sprite of the kit.</summary>
+public sealed record ArtEntry(string Name, ArtFamily Family, Sprite Sprite);

@@ -1,0 +1,93 @@
+using Glintora.Engine;
+
+namespace Glintora.Game.Art;
+
+/// <summary>Every colour of the game's look in one place.</summary>
+public static class Palette
+{
+    /// <summary>Piece colours in play: indexes 0 to 8.</summary>
+    public const int PieceColourCount = 9;
+
+    private static readonly Color[] PieceColours =
+    {
+        Color.FromHex("#F2334B"), // 0 red
+        Color.FromHex("#FF8A1E"), // 1 orange
+        Color.FromHex("#FFD225"), // 2 yellow
+        Color.FromHex("#45C93A"), // 3 green
+        Color.FromHex("#2A86F5"), // 4 blue
+        Color.FromHex("#9A4BEF"), // 5 purple
+        Color.FromHex("#1CCFD6"), // 6 cyan
+        Color.FromHex("#FF5CB4"), // 7 pink
+        Color.FromHex("#E3E6F2"), // 8 pearl
+    };
+
+    private static readonly string[] PieceNames = { "red", "orange", "yellow", "green", "blue", "purple", "cyan", "pink", "pearl" };
+
+    private static readonly PieceShape[] Shapes =
+    {
+        PieceShape.Heart, PieceShape.Triangle, PieceShape.Star, PieceShape.Square, PieceShape.Drop,
+        PieceShape.Diamond, PieceShape.Hexagon, PieceShape.Round, PieceShape.Crescent,
+    };
+
+    /// <summary>The body colour of a piece colour index (wrapped into 0..8).</summary>
+    public static Color Piece(int colour) => PieceColours[Wrap(colour)];
+
+    /// <summary>"red", "orange", … for a piece colour index.</summary>
+    public static string PieceName(int colour) => PieceNames[Wrap(colour)];
+
+    /// <summary>The silhouette of a piece colour index.</summary>
+    public static PieceShape Shape(int colour) => Shapes[Wrap(colour)];
+
+    // ---- board ----
+    public static readonly Color TileLight = Color.FromHex("#40468A");
+    public static readonly Color TileDark = Color.FromHex("#2C2F66");
+    public static readonly Color Frame = Color.FromHex("#C9C3FF");
+    public static readonly Color FrameGlow = Color.FromHex("#8F7CFF");
+    public static readonly Color Ice = Color.FromHex("#BDEBFF");
+    public static readonly Color Glass = Color.FromHex("#FFC23D");
+    public static readonly Color Rescue = Color.FromHex("#7EE0A0");
+    public static readonly Color Stone = Color.FromHex("#8D8799");
+    public static readonly Color Metal = Color.FromHex("#B9C2D0");
+    public static readonly Color Gold = Color.FromHex("#FFC633");
+    public static readonly Color PortalIn = Color.FromHex("#35D0FF");
+    public static readonly Color PortalOut = Color.FromHex("#FF8F3A");
+
+    // ---- interface ----
+    public static readonly Color PanelFace = Color.FromHex("#FFF6FB");
+    public static readonly Color PanelEdge = Color.FromHex("#7A3FC8");
+    public static readonly Color Ribbon = Color.FromHex("#FF4F8B");
+    public static readonly Color Dim = Color.FromHex("#0A0620A8");
+    public static readonly Color TextLight = Color.FromHex("#FFFFFF");
+    public static readonly Color TextDark = Color.FromHex("#4A2B7A");
+    public static readonly Color TextOutline = Color.FromHex("#3B1C6B");
+    public static readonly Color TextGold = Color.FromHex("#FFE066");
+    public static readonly Color StarGold = Color.FromHex("#FFD23A");
+    public static readonly Color StarEmpty = Color.FromHex("#6B5A9E");
+
+    /// <summary>Button colours by <see cref="ButtonColour"/>.</summary>
+    public static Color Button(ButtonColour c) => c switch
+    {
+        ButtonColour.Green => Color.FromHex("#3CCB4A"),
+        ButtonColour.Blue => Color.FromHex("#2F8CFF"),
+        ButtonColour.Orange => Color.FromHex("#FF9A1F"),
+        ButtonColour.Red => Color.FromHex("#F23F5A"),
+        ButtonColour.Purple => Color.FromHex("#9B52F2"),
+        _ => Color.FromHex("#2F8CFF"),
+    };
+
+    /// <summary>Backdrop hues by board background index 0..8 (0: the default look).</summary>
+    internal static readonly (string Deep, string Glow)[] Backdrops =
+    {
+        ("#120B33", "#5A3FD8"), // 0 violet night
+        ("#0B1A3A", "#2F7BFF"), // 1 ocean
+        ("#1F0B33", "#C23FD8"), // 2 orchid
+        ("#0A2A2E", "#21C7B0"), // 3 lagoon
+        ("#2E0B1F", "#FF4F8B"), // 4 berry
+        ("#0F2614", "#4CD35A"), // 5 forest
+        ("#2E1A08", "#FF9A2F"), // 6 amber
+        ("#0B0F2E", "#7F9BFF"), // 7 midnight
+        ("#2A0B0B", "#FF5A4A"), // 8 ember
+    };
+
+    internal static int Wrap(int colour) => ((colour % PieceColourCount) + PieceColourCount) % PieceColourCount;
+}

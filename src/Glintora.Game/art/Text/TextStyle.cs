@@ -1,0 +1,34 @@
+using Glintora.Engine;
+
+namespace Glintora.Game.Art;
+
+/// <summary>
+/// How a kind of text looks: the font, the size (height of a line in world units; one unit is 100
+/// design pixels), the fill colour and an outline drawn round every glyph for legibility on busy
+/// backgrounds, plus an optional drop shadow. Plain data for the text renderer.
+/// </summary>
+public sealed record TextStyle(
+    string Name,
+    FontAsset Font,
+    float Size,
+    Color Colour,
+    Color OutlineColour,
+    float OutlineWidth,
+    Color ShadowColour,
+    float ShadowOffset)
+{
+    /// <summary>The size in design pixels (720-pixel-wide target).</summary>
+    public float SizePixels => Size * 100f;
+
+    /// <summary>The outline width in design pixels.</summary>
+    public float OutlinePixels => OutlineWidth * 100f;
+
+    /// <summary>The same style at another size (outline and shadow scale with it).</summary>
+    public TextStyle WithSize(float size)
+    {
+        float k = Size > 0f ? size / Size : 1f;
+        return this with { Size = size, OutlineWidth = OutlineWidth * k, ShadowOffset = ShadowOffset * k };
+    }
+
+    public TextStyle WithColour(Color colour) => this with { Colour = colour };
+}

@@ -1,0 +1,9 @@
+namespace Glintora.Game.Art;
+
+public enum ArrowDirection
+{
+    Left,
+    Right,
+    Up,
+    Down,
+}

@@ -1,0 +1,22 @@
+namespace Glintora.Game.Art;
+
+/// <summary>The generic glyphs the menus put on buttons (white, with a dark edge).</summary>
+public enum UiIcon
+{
+    Play,
+    Pause,
+    Settings,
+    Sound,
+    SoundOff,
+    Music,
+    MusicOff,
+    Home,
+    Close,
+    Retry,
+    Next,
+    Share,
+    Help,
+    Info,
+    Plus,
+    Check,
+}

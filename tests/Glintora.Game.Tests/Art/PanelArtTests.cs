@@ -1,0 +1,59 @@
+using Glintora.Engine;
+using Glintora.Game.Art;
+
+namespace Glintora.Game.Tests.Art;
+
+public class PanelArtTests
+{
+    [Fact]
+    public void Cell_tiles_are_opaque_to_their_edges_and_alternate()
+    {
+        foreach (var tile in new[] { PanelArt.CellTile(0), PanelArt.CellTile(1) })
+        {
+            var img = tile.Texture.Pixels;
+            for (int i = 0; i < img.Width; i++)
+            {
+                Assert.Equal(1f, img.GetPixel(i, 0).A);
+                Assert.Equal(1f, img.GetPixel(0, i).A);
+                Assert.Equal(1f, img.GetPixel(img.Width - 1, i).A);
+            }
+        }
+        Assert.True(ArtMasks.PixelDifference(PanelArt.CellTile(0), PanelArt.CellTile(1)) > 3.0);
+        Assert.Equal(ArtStyle.HexWidthUnits, PanelArt.HexTile.Size.X, 2);
+        Assert.Equal(1f, PanelArt.HexTile.Size.Y, 3);
+    }
+
+    public static IEnumerable<object[]> Layers()
+    {
+        yield return new object[] { "frost", PanelArt.FrostLooks, true, false };
+        yield return new object[] { "dummy frost", PanelArt.DummyFrostLooks, true, false };
+        yield return new object[] { "lock", PanelArt.LockLooksList, true, false };
+        yield return new object[] { "rock", PanelArt.RockLooks, false, true };
+        yield return new object[] { "glass", PanelArt.GlassLooks, true, false };
+    }
+
+    [Theory]
+    [MemberData(nameof(Layers))]
+    public void Blockers_change_with_durability_and_only_rock_hides_the_piece(string what, IReadOnlyList<Sprite> looks, bool seeThrough, bool opaque)
+    {
+        Assert.Equal(3, looks.Count);
+        for (int a = 0; a < looks.Count; a++)
+            for (int b = a + 1; b < looks.Count; b++)
+                Assert.True(ArtMasks.PixelDifference(looks[a], looks[b]) > 1.5, $"{what} durabilities {a} and {b} look alike");
+        var img = looks[1].Texture.Pixels;
+        float centreAlpha = img.GetPixel(img.Width / 2 - 20, img.Height / 2 + 20).A;
+        if (opaque) Assert.True(centreAlpha > 0.98f, $"{what} lets the piece show through");
+        if (seeThrough) Assert.True(centreAlpha < 0.9f, $"{what} hides the piece ({centreAlpha})");
+    }
+
+    [Fact]
+    public void Portal_ends_and_backdrops_are_distinct()
+    {
+        Assert.True(ArtMasks.PixelDifference(PanelArt.PortalEntrance, PanelArt.PortalExit) > 4.0);
+        for (int a = 0; a < PanelArt.BackdropCount; a++)
+            for (int b = a + 1; b < PanelArt.BackdropCount; b++)
+                Assert.True(ArtMasks.PixelDifference(PanelArt.Backdrop(a), PanelArt.Backdrop(b)) > 4.0, $"backdrops {a} and {b}");
+        Assert.Equal(ArtStyle.ScreenWidthUnits, PanelArt.Backdrop(3).Size.X, 2);
+        Assert.Equal(ArtStyle.ScreenHeightUnits, PanelArt.Backdrop(3).Size.Y, 2);
+    }
+}
