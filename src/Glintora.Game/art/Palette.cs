@@ -44,7 +44,7 @@ public static class Palette
     public static readonly Color Frame = Color.FromHex("#C9C3FF");
     public static readonly Color FrameGlow = Color.FromHex("#8F7CFF");
     public static readonly Color Ice = Color.FromHex("#BDEBFF");
-    public static readonly Color Glass = Color.FromHex("#FFC23D");
+    public static readonly Color Glass = Color.FromHex("#FF5FD2");
     public static readonly Color Rescue = Color.FromHex("#7EE0A0");
     public static readonly Color Stone = Color.FromHex("#8D8799");
     public static readonly Color Metal = Color.FromHex("#B9C2D0");

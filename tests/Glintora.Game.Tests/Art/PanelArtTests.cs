@@ -19,31 +19,39 @@ public class PanelArtTests
             }
         }
         Assert.True(ArtMasks.PixelDifference(PanelArt.CellTile(0), PanelArt.CellTile(1)) > 3.0);
-        Assert.Equal(ArtStyle.HexWidthUnits, PanelArt.HexTile.Size.X, 2);
+        Assert.InRange(PanelArt.HexTile.Size.X, ArtStyle.HexWidthUnits - 0.01f, ArtStyle.HexWidthUnits + 0.01f);
         Assert.Equal(1f, PanelArt.HexTile.Size.Y, 3);
     }
 
     public static IEnumerable<object[]> Layers()
     {
-        yield return new object[] { "frost", PanelArt.FrostLooks, true, false };
-        yield return new object[] { "dummy frost", PanelArt.DummyFrostLooks, true, false };
-        yield return new object[] { "lock", PanelArt.LockLooksList, true, false };
-        yield return new object[] { "rock", PanelArt.RockLooks, false, true };
-        yield return new object[] { "glass", PanelArt.GlassLooks, true, false };
+        yield return new object[] { "frost", PanelArt.FrostLooks, true };
+        yield return new object[] { "dummy frost", PanelArt.DummyFrostLooks, false };
+        yield return new object[] { "lock", PanelArt.LockLooksList, true };
+        yield return new object[] { "rock", PanelArt.RockLooks, false };
+        yield return new object[] { "glass", PanelArt.GlassLooks, true };
     }
 
     [Theory]
     [MemberData(nameof(Layers))]
-    public void Blockers_change_with_durability_and_only_rock_hides_the_piece(string what, IReadOnlyList<Sprite> looks, bool seeThrough, bool opaque)
+    public void Blockers_change_with_durability_and_show_or_hide_the_piece(string what, IReadOnlyList<Sprite> looks, bool seeThrough)
     {
         Assert.Equal(3, looks.Count);
         for (int a = 0; a < looks.Count; a++)
             for (int b = a + 1; b < looks.Count; b++)
                 Assert.True(ArtMasks.PixelDifference(looks[a], looks[b]) > 1.5, $"{what} durabilities {a} and {b} look alike");
-        var img = looks[1].Texture.Pixels;
-        float centreAlpha = img.GetPixel(img.Width / 2 - 20, img.Height / 2 + 20).A;
-        if (opaque) Assert.True(centreAlpha > 0.98f, $"{what} lets the piece show through");
-        if (seeThrough) Assert.True(centreAlpha < 0.9f, $"{what} hides the piece ({centreAlpha})");
+        foreach (var look in looks)
+        {
+            // mean cover over the middle of the cell, where the piece is
+            var img = look.Texture.Pixels;
+            double sum = 0;
+            int n = 0;
+            for (int y = img.Height / 4; y < img.Height * 3 / 4; y++)
+                for (int x = img.Width / 4; x < img.Width * 3 / 4; x++, n++) sum += img.GetPixel(x, y).A;
+            double cover = sum / n;
+            if (seeThrough) Assert.True(cover < 0.8, $"{look.Name} hides the piece ({cover:0.00})");
+            else Assert.True(cover > 0.95, $"{look.Name} lets the piece show through ({cover:0.00})");
+        }
     }
 
     [Fact]

@@ -152,7 +152,7 @@ internal static class BurstPainter
     public static void Convert(Canvas c, float t)
     {
         var f = UnitFrame.Square(c.Width);
-        float pulse = MathF.Sin(MathF.PI * t);
+        float pulse = MathF.Sin(MathF.PI * (0.12f + 0.88f * t));
         Layers.Glow(c, p => p.Length() - 0.2f, new Vector3(1f, 0.97f, 0.88f), 0.25f, pulse * 0.55f, f);
         Ring(c, f, 0.55f - 0.25f * t, 0.02f, new Vector3(1f, 0.95f, 0.8f), pulse);
         for (int i = 0; i < 6; i++)
@@ -160,7 +160,7 @@ internal static class BurstPainter
             float a = i / 6f * MathF.Tau + t * 2.2f;
             float r = 0.7f - 0.4f * t;
             var at = new Vector2(MathF.Cos(a), MathF.Sin(a)) * r;
-            float phase = Math.Clamp(t * 1.6f - (i % 3) * 0.15f, 0f, 1f);
+            float phase = Math.Clamp(0.1f + t * 1.5f - (i % 3) * 0.15f, 0f, 1f);
             float s = 0.24f * MathF.Sin(MathF.PI * phase);
             if (s > 0.01f) SpecialPainter.Sparkle(c, at, s, f);
         }

@@ -137,7 +137,7 @@ internal static class BlockerPainter
     {
         var f = UnitFrame.Square(c.Width);
         var tint = Rgba.Of(Palette.Glass).AsVector3();
-        TintedCell(c, f, Rgba.Lighten(tint, 0.15f), 0.55f + 0.12f * durability, durability + 1);
+        TintedCell(c, f, tint, 0.5f + 0.12f * durability, durability + 1);
         if (durability == 0) IcePainter.Cracks(c, f, 4, 71);
     }
 

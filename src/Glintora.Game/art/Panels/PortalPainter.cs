@@ -33,8 +33,8 @@ internal static class PortalPainter
             float a = MathF.Atan2(q.Y, q.X);
             float swirl = 0.5f + 0.5f * MathF.Sin(a * 3f + r * 9f);
             float disc = 1f - Sdf.Smooth(0.85f, 1f, r);
-            var col = Rgba.Mix(Rgba.Darken(hue, 0.35f), Rgba.Lighten(hue, 0.5f), swirl * r);
-            col = Rgba.Mix(col, new Vector3(0.05f, 0.02f, 0.12f), (1f - r) * (1f - r) * 0.55f);
+            var col = Rgba.Mix(Rgba.Darken(hue, 0.2f), Rgba.Lighten(hue, 0.55f), swirl * r);
+            col = Rgba.Mix(col, new Vector3(0.05f, 0.02f, 0.12f), (1f - r) * (1f - r) * 0.3f);
             float rim = 1f - Sdf.Smooth(0f, 0.12f, MathF.Abs(r - 0.93f));
             col = Rgba.Mix(col, Rgba.Lighten(hue, 0.75f), rim);
             return Rgba.Premul(col, MathF.Max(disc, rim) * 0.95f);

@@ -25,13 +25,13 @@ internal static class PieceShapes
     /// <summary>The silhouette scaled about its centre (k below 1 shrinks it).</summary>
     public static Func<Vector2, float> Scaled(Func<Vector2, float> shape, float k) => p => shape(p / k) * k;
 
-    public static float Round(Vector2 p) => Sdf.Circle(p, 0.8f);
+    public static float Round(Vector2 p) => Sdf.Circle(p, 0.76f);
 
     public static float Square(Vector2 p) => Sdf.RoundBox(p, new Vector2(0.76f, 0.76f), 0.26f);
 
     public static float Diamond(Vector2 p) => Sdf.Rhombus(p, new Vector2(0.74f, 0.84f)) - 0.08f;
 
-    public static float Hexagon(Vector2 p) => Sdf.Hexagon(new Vector2(p.Y, p.X), 0.7f) - 0.09f;
+    public static float Hexagon(Vector2 p) => Sdf.Hexagon(new Vector2(p.Y, p.X), 0.75f) - 0.04f;
 
     public static float Star(Vector2 p) => Sdf.Star5(p + new Vector2(0f, 0.06f), 0.86f, 0.52f) - 0.09f;
 

@@ -31,4 +31,15 @@ public sealed record TextStyle(
     }
 
     public TextStyle WithColour(Color colour) => this with { Colour = colour };
+
+    /// <summary>Sets a text mesh's font, letter size, colour and outline to this style.</summary>
+    public void ApplyTo(TextMesh text)
+    {
+        text.Font = Font;
+        text.FontSize = TextMesh.DefaultFontSize;
+        text.CharacterSize = Size;
+        text.Color = Colour;
+        text.OutlineColor = OutlineWidth > 0f && OutlineColour.A > 0f ? OutlineColour : null;
+        text.OutlineWidth = OutlineWidth;
+    }
 }
