@@ -28,6 +28,7 @@ public sealed class RaylibAudio : IAudio, IDisposable
     {
         try
         {
+            AlsaQuiet.Install();
             Raylib.InitAudioDevice();
             IsAvailable = Raylib.IsAudioDeviceReady();
         }
