@@ -13,7 +13,10 @@ public static class LogoScene
     public const string SceneName = "Logo";
 
     /// <summary>The camera centres the gem and the plate's landing place between them.</summary>
-    public const float CameraY = -1.4f;
+    public const float CameraY = -1.6f;
+
+    /// <summary>The ground line the gem walks on.</summary>
+    public const float GroundY = -0.6f;
 
     /// <summary>Where the shadow (and the gem riding on it) starts: at the right edge of the view.</summary>
     public const float ShadowStartX = 2.7f;
@@ -42,9 +45,10 @@ public static class LogoScene
 
         var backdrop = new GameObject("Backdrop");
         backdrop.Transform.Position = new Vector3(0f, CameraY, 10f);
-        Draw(backdrop, StartupLooks.Backdrop(LogoClips.GemRestY - CameraY), "Background", 0);
+        Draw(backdrop, StartupLooks.Backdrop(GroundY + LogoClips.GemRestY - CameraY), "Background", 0);
 
         var logo = new GameObject("KelzuLogo");
+        logo.Transform.Position = new Vector3(0f, GroundY, 0f);
         var shadow = new GameObject("Shadow", logo.Transform);
         shadow.Transform.LocalPosition = new Vector3(ShadowStartX, 0f, 0f);
         var shadowPic = new GameObject("ShadowPic", shadow.Transform);

@@ -100,8 +100,9 @@ internal static class StartupLooks
         float d = RoundBox(p, half, 0.4f);
         float t = Math.Clamp((p.Y + half.Y) / PlateHeight, 0f, 1f);
         var face = Color.Lerp(Lilac, Paper, t);
-        var rim = Color.Lerp(face, Edge, Cover(-d - 0.09f, px) > 0f ? 0f : 1f);
-        c = Over(c, rim.WithAlpha(Cover(d, px)));
+        // a violet rim 0.09 units wide round the paper face
+        var card = Color.Lerp(Edge, face, Cover(d + 0.09f, px));
+        c = Over(c, card.WithAlpha(Cover(d, px)));
         // a thin highlight along the top inside edge
         float shine = Cover(MathF.Abs(RoundBox(p - new Vector2(0f, -0.04f), half - new Vector2(0.14f), 0.3f)) - 0.012f, px);
         return Over(c, Color.White.WithAlpha(shine * 0.8f * t));

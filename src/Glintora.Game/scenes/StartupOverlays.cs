@@ -42,7 +42,7 @@ internal static class StartupOverlays
         loading.asynCam = cam;
         loading.AsynTint = Sheet("AsynTint", root.Transform, StartupLooks.Night.WithAlpha(TintAlpha), 0);
 
-        const float barY = -0.2f;
+        const float barY = -1.0f;
         var back = Part("ProgressBarBack", root.Transform, new Vector3(0f, barY, 0f));
         Draw(back, StartupLooks.BarFrame, 1);
         loading.progressBarBackimg = back;
