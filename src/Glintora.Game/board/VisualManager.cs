@@ -1,8 +1,14 @@
+using System.Collections;
+using System.Globalization;
 using Glintora.Engine;
 
 namespace Glintora.Game;
 
-/// <summary>The board's HUD glue: the cell tile templates, the score label template and the texts.</summary>
+/// <summary>
+/// The board's HUD glue: the cell tile templates, the per-cell score label template, and the
+/// score, moves and target texts, refreshed every board update period until the level is over.
+/// Besides the moves made, it keeps the moves-left counter of the HUD current on move levels.
+/// </summary>
 public sealed class VisualManager : Behaviour
 {
     public GameObject? defaultSquareBackPanel;
@@ -14,5 +20,51 @@ public sealed class VisualManager : Behaviour
     public GameObject? comboTxtObject;
     public GameObject? TargetBoard;
 
+    /// <summary>The HUD's moves-left counter (the goal controller's moves counter); may be unset.</summary>
+    public GameObject? movesLeftTxtObject;
+
     public GameManager? gm => QorvUtils.gm;
+
+    public override void Start()
+    {
+        SyncReferences();
+        StartCoroutine(GUIUpdate());
+    }
+
+    /// <summary>Hands the banner component to the game manager.</summary>
+    public void SyncReferences()
+    {
+        var manager = gm;
+        if (comboTxtObject.IsAlive() && manager.IsAlive()) manager.comboScript = comboTxtObject.GetComponent<ComboPopUp>();
+    }
+
+    public IEnumerator GUIUpdate()
+    {
+        while (true)
+        {
+            var manager = gm;
+            if (!manager.IsAlive()) yield break;
+            txtUpdate();
+            // the last refresh shows the final values; they then stay
+            if (manager.gameState == GameState.GameOver) yield break;
+            yield return new WaitForSeconds(manager.gameUpdateSpeed);
+        }
+    }
+
+    public void txtUpdate()
+    {
+        var manager = gm;
+        if (!manager.IsAlive()) return;
+        if (scoreTxtObject.IsAlive()) BoardTexts.Show(scoreTxtObject, manager.score);
+        if (movesTxtObject.IsAlive()) BoardTexts.Show(movesTxtObject, manager.moves);
+
+        var wc = GetComponent<WinningConditions>();
+        if (TargetTxtObject.IsAlive() && wc.IsAlive() && wc.scoreToReach > 0)
+            BoardTexts.Show(TargetTxtObject, wc.scoreToReach);
+        else if (TargetBoard.IsAlive())
+            TargetBoard.SetActive(false);
+
+        if (movesLeftTxtObject.IsAlive() && wc.IsAlive() && !wc.isTimerGame)
+            BoardTexts.Show(movesLeftTxtObject, Math.Max(0, wc.allowedMoves - manager.moves).ToString(CultureInfo.InvariantCulture));
+    }
 }

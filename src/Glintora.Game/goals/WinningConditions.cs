@@ -38,6 +38,8 @@ public sealed class WinningConditions : Behaviour
 
     /// <summary>The goal icons of the goal display; pieces whose name matches one fly to it.</summary>
     public List<GameObject> TargetRef = new();
+    /// <summary>Index of the bear icon in <see cref="TargetRef"/>; the key of a broken frost block flies to it.</summary>
+    public int KeyTargetRef;
 
     public GameObject? RockCountText;
     public GameObject? FrozenCountText;
