@@ -67,6 +67,7 @@ public static class InGameScene
         boardObj.AddComponent<CustomAnimations>();
 
         FitBoard(boardObj, gm);
+        InGameHud.Build(boardObj);
         BeforeWake?.Invoke(boardObj);
     }
 
