@@ -1,5 +1,6 @@
 using System.Numerics;
 using Glintora.Engine;
+using Glintora.Game.Art;
 
 namespace Glintora.Game;
 
@@ -43,12 +44,9 @@ public static class LoadingScene
         title.Transform.Position = new Vector3(0f, GemY, 0f);
         var t = title.AddComponent<TextMesh>();
         t.Text = Title;
-        t.CharacterSize = 1.2f;
+        TextStyles.Title.WithSize(1.2f).WithColour(Palette.TextGold).ApplyTo(t);
         t.Anchor = TextAnchor.MiddleCenter;
         t.Alignment = TextAlignment.Center;
-        t.Color = StartupLooks.Gold;
-        t.OutlineColor = StartupLooks.TextOutline;
-        t.OutlineWidth = 0.06f;
 
         new GameObject("FrontierLevelLoader").AddComponent<FrontierLevelLoader>();
     }

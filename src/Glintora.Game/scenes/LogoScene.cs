@@ -1,5 +1,6 @@
 using System.Numerics;
 using Glintora.Engine;
+using Glintora.Game.Art;
 
 namespace Glintora.Game;
 
@@ -26,6 +27,9 @@ public static class LogoScene
     public const string MakerName = "KELZU";
     public const string MakerLine = "G A M E S";
 
+    /// <summary>The sound bank's clip for the logo.</summary>
+    public const string LogoSoundName = "logo";
+
     /// <summary>Lets a test or tool change the logo object before the scene wakes.</summary>
     internal static Action<GameObject>? BeforeWake;
 
@@ -34,6 +38,8 @@ public static class LogoScene
     public static void Build()
     {
         StartupOverlays.EnsureCreated();
+        // the logo plays for a few seconds: time to paint the rest of the game's pictures and sounds
+        if (!Application.IsHeadless) ArtKit.PrewarmAsync();
 
         var camObj = new GameObject("Main Camera") { Tag = "MainCamera" };
         camObj.Transform.Position = new Vector3(0f, CameraY, -100f);
@@ -71,7 +77,7 @@ public static class LogoScene
         var kelzu = logo.AddComponent<KelzuLogoAnim>();
         kelzu.Shadow = shadow;
         kelzu.KelzuBox = Plate();
-        kelzu.Logo_sd = StartupSounds.LogoSound;
+        kelzu.Logo_sd = SoundBank.Get(LogoSoundName);
 
         Sparkles();
         BeforeWake?.Invoke(logo);

@@ -6,8 +6,8 @@ namespace Glintora.Game;
 
 /// <summary>
 /// The pictures of the logo and loading scenes and of the kept overlays: a night-violet
-/// backdrop, the maker's faceted gem with its shadow, the name plate, the loading bar, the
-/// spinning wheel, sparkles and a plain white sheet for tints.
+/// backdrop, the maker's faceted gem with its shadow, the name plate, the spinning
+/// wheel and sparkles.
 /// </summary>
 internal static class StartupLooks
 {
@@ -18,18 +18,10 @@ internal static class StartupLooks
     public static readonly Color Edge = Color.FromHex("#7A3FC8");
     public static readonly Color Paper = Color.FromHex("#FFF6FB");
     public static readonly Color Lilac = Color.FromHex("#E9DDFF");
-    public static readonly Color TextLight = Color.FromHex("#FFFFFF");
-    public static readonly Color TextOutline = Color.FromHex("#3B1C6B");
-    public static readonly Color Gold = Color.FromHex("#FFC633");
-    public static readonly Color Rose = Color.FromHex("#FF4F8B");
 
     public const float ScreenWidth = 7.2f, ScreenHeight = 12.8f;
-    public const float BarWidth = 5f, BarHeight = 0.6f, BarInset = 0.08f;
     public const float GemWidth = 2.2f, GemHeight = 1.9f;
     public const float PlateWidth = 5.2f, PlateHeight = 1.7f;
-
-    /// <summary>A plain white sheet; tinted and sized by its renderer.</summary>
-    public static Sprite White => Picture("white", 0.04f, 0.04f, 100f, (_, _) => Color.White);
 
     /// <summary>The screen-sized backdrop: violet dusk at the top, night at the bottom, a soft glow at <paramref name="glowY"/>.</summary>
     public static Sprite Backdrop(float glowY) => Picture("backdrop" + glowY.ToString("0.00"), ScreenWidth, ScreenHeight, 40f, (p, _) =>
@@ -107,28 +99,6 @@ internal static class StartupLooks
         float shine = Cover(MathF.Abs(RoundBox(p - new Vector2(0f, -0.04f), half - new Vector2(0.14f), 0.3f)) - 0.012f, px);
         return Over(c, Color.White.WithAlpha(shine * 0.8f * t));
     });
-
-    /// <summary>The loading bar's trough.</summary>
-    public static Sprite BarFrame => Picture("barframe", BarWidth + 0.1f, BarHeight + 0.1f, 100f, (p, px) =>
-    {
-        var half = new Vector2(BarWidth / 2f, BarHeight / 2f);
-        float d = RoundBox(p, half, BarHeight / 2f);
-        var trough = Color.Lerp(Color.FromHex("#160C3A"), Color.FromHex("#2A1A5E"), Math.Clamp(0.5f - p.Y / BarHeight, 0f, 1f));
-        var c = Color.Lerp(trough, Lilac, Cover(MathF.Abs(d + 0.03f) - 0.03f, px));
-        return c.WithAlpha(Cover(d, px));
-    });
-
-    /// <summary>The bar's fill, pivot at its left end: x scale f shows a fraction f.</summary>
-    public static Sprite BarFill => Picture("barfill", BarWidth - 2f * BarInset, BarHeight - 2f * BarInset, 100f, (p, px) =>
-    {
-        float w = BarWidth - 2f * BarInset, h = BarHeight - 2f * BarInset;
-        var centre = new Vector2(w / 2f, 0f);
-        float d = RoundBox(p - centre, new Vector2(w / 2f, h / 2f), h / 2f);
-        var c = Color.Lerp(Rose, Gold, Math.Clamp(p.X / w, 0f, 1f));
-        float shine = Math.Clamp((p.Y - h * 0.05f) / (h * 0.4f), 0f, 1f);
-        c = Color.Lerp(c, Color.White, shine * 0.35f);
-        return c.WithAlpha(Cover(d, px));
-    }, new Vector2(0f, 0.5f));
 
     /// <summary>A ring of twelve dots fading round the circle, for the spinning loader.</summary>
     public static Sprite Wheel => Picture("wheel", 1.4f, 1.4f, 100f, (p, px) =>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Glintora.Engine;
+using Glintora.Game.Art;
 
 namespace Glintora.Game;
 
@@ -14,7 +15,8 @@ internal static class StartupOverlays
     public const int OverlayLayer = 31;
 
     public const float CoverDepth = 50f, LoadingDepth = 60f, WheelDepth = 70f;
-    public const float CoverAlpha = 0.45f, TintAlpha = 0.72f;
+    /// <summary>The cover is a lighter veil than the loading tint (a share of the kit's dimming sheet).</summary>
+    public const float CoverShare = 0.68f;
 
     private const float FarAway = 1000f;
 
@@ -29,7 +31,7 @@ internal static class StartupOverlays
     {
         var root = Root("FadeImage", 1);
         OverlayCamera(root, CoverDepth, blocksPicking: true);
-        Sheet("Cover", root.Transform, StartupLooks.Night.WithAlpha(CoverAlpha), 0);
+        Sheet("Cover", root.Transform, Color.White.WithAlpha(CoverShare), 0);
         root.AddComponent<FadeImage>();
     }
 
@@ -40,21 +42,21 @@ internal static class StartupOverlays
         var cam = new GameObject("AsynCam", root.Transform) { Layer = OverlayLayer };
         OverlayCamera(cam, LoadingDepth, blocksPicking: true);
         loading.asynCam = cam;
-        loading.AsynTint = Sheet("AsynTint", root.Transform, StartupLooks.Night.WithAlpha(TintAlpha), 0);
+        loading.AsynTint = Sheet("AsynTint", root.Transform, Color.White, 0);
 
         const float barY = -1.0f;
         var back = Part("ProgressBarBack", root.Transform, new Vector3(0f, barY, 0f));
-        Draw(back, StartupLooks.BarFrame, 1);
+        Draw(back, UiArt.LoadingBarFrame, 1);
         loading.progressBarBackimg = back;
 
-        float left = -StartupLooks.BarWidth / 2f + StartupLooks.BarInset;
-        var bar = Part("ProgressBar", root.Transform, new Vector3(left, barY, 0f));
+        var bar = Part("ProgressBar", root.Transform, new Vector3(UiArt.LoadingBarFillLeft, barY, 0f));
         bar.Transform.LocalScale = new Vector3(0f, 1f, 1f);
-        Draw(bar, StartupLooks.BarFill, 2);
+        Draw(bar, UiArt.LoadingBarFill, 2);
         loading.ProgressBar = bar;
 
-        loading.ProgressStatus = Text("ProgressStatus", root.Transform, new Vector3(0f, barY - 0.75f, 0f), "0%", 0.42f, StartupLooks.TextLight);
-        loading.loadingTxt = Text("LoadingTxt", root.Transform, new Vector3(0f, barY + 0.85f, 0f), "Loading...", 0.56f, StartupLooks.Gold).GameObject;
+        loading.ProgressStatus = Text("ProgressStatus", root.Transform, new Vector3(0f, barY - 0.75f, 0f), "0%", TextStyles.Number.WithSize(0.42f));
+        loading.loadingTxt = Text("LoadingTxt", root.Transform, new Vector3(0f, barY + 0.85f, 0f), "Loading...",
+            TextStyles.Title.WithSize(0.56f).WithColour(Palette.TextGold)).GameObject;
     }
 
     private static void MakeWheel()
@@ -82,6 +84,7 @@ internal static class StartupOverlays
         cam.Depth = depth;
         cam.CullingMask = 1 << OverlayLayer;
         cam.BlocksPicking = blocksPicking;
+        go.AddComponent<changeCamSize>();
     }
 
     private static GameObject Part(string name, Transform parent, Vector3 local)
@@ -100,27 +103,24 @@ internal static class StartupOverlays
         return r;
     }
 
-    /// <summary>A tinted sheet a little larger than the screen.</summary>
-    private static GameObject Sheet(string name, Transform parent, Color colour, int order)
+    /// <summary>The kit's dimming sheet, a little larger than the screen, tinted by <paramref name="tint"/>.</summary>
+    private static GameObject Sheet(string name, Transform parent, Color tint, int order)
     {
         var go = Part(name, parent, Vector3.Zero);
-        var r = Draw(go, StartupLooks.White, order);
+        var r = Draw(go, UiArt.Dim, order);
         r.DrawSize = new Vector2(StartupLooks.ScreenWidth + 1f, StartupLooks.ScreenHeight + 1f);
-        r.Color = colour;
+        r.Color = tint;
         return go;
     }
 
-    private static TextMesh Text(string name, Transform parent, Vector3 local, string text, float letterSize, Color colour)
+    private static TextMesh Text(string name, Transform parent, Vector3 local, string text, TextStyle style)
     {
         var go = Part(name, parent, local);
         var t = go.AddComponent<TextMesh>();
         t.Text = text;
-        t.CharacterSize = letterSize;
+        style.ApplyTo(t);
         t.Anchor = TextAnchor.MiddleCenter;
         t.Alignment = TextAlignment.Center;
-        t.Color = colour;
-        t.OutlineColor = StartupLooks.TextOutline;
-        t.OutlineWidth = 0.035f;
         t.SortingLayerName = "Overlay";
         t.SortingOrder = 3;
         return t;

@@ -61,7 +61,7 @@ public sealed class LogoSceneTests
         Prefs.SetInt("skey", 0);   // the effects switch has no say
         w.Host.LoadScene(GameBoot.FirstScene);
         w.Host.Step();
-        Assert.Equal(plays, w.Host.Audio.Plays.Count(p => p.Clip == "logo sound"));
+        Assert.Equal(plays, w.Host.Audio.Plays.Count(p => p.Clip == LogoScene.LogoSoundName));
         Assert.Equal(plays == 0, Logo.ismutemusic);
         Assert.True(w.RunUntilScene(LoadingScene.SceneName, 6f));
     }
