@@ -71,13 +71,13 @@ public static class GalleryMockups
 
     private static void Hud(GameObject page)
     {
-        GalleryScene.Add(page, UiArt.Panel(6.8f, 2.1f), new Vector2(0f, 5.3f), null, "UI");
+        GalleryScene.Add(page, UiArt.DarkPanel(6.8f, 2.1f), new Vector2(0f, 5.3f), null, "UI");
         GalleryScene.Add(page, UiArt.ScoreBarFrame, new Vector2(0.6f, 4.7f), null, "UI", 1);
         var fill = GalleryScene.Add(page, UiArt.ScoreBarFill, new Vector2(0.6f + UiArt.ScoreBarFillLeft, 4.7f), null, "UI", 2);
         fill.Transform.LocalScale = new Vector3(0.62f, 1f, 1f);
         for (int i = 0; i < 3; i++)
             GalleryScene.Add(page, UiArt.ScoreBarStarMark(i == 0), new Vector2(0.6f + UiArt.ScoreBarFillLeft + UiArt.ScoreFillWidth * (0.4f + 0.28f * i), 4.72f), null, "UI", 3);
-        GalleryScene.Label(page, "MOVES", new Vector2(-2.5f, 5.85f), 0f, TextStyles.Body.WithSize(0.26f));
+        GalleryScene.Label(page, "MOVES", new Vector2(-2.5f, 5.85f), 0f, TextStyles.BodyLight.WithSize(0.26f));
         GalleryScene.Label(page, "18", new Vector2(-2.5f, 5.35f), 0f, TextStyles.Number.WithSize(0.6f));
         GalleryScene.Label(page, "12 450", new Vector2(0.6f, 5.45f), 0f, TextStyles.Number);
         GalleryScene.Add(page, PanelArt.Frost(1), new Vector2(2.6f, 5.55f), new Vector2(0.5f), "UI", 1);

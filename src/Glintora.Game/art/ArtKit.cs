@@ -88,6 +88,32 @@ public static class ArtKit
     internal static void CountPainted() => Interlocked.Increment(ref _painted);
 
     private static readonly List<Action> WarmUps = new();
+    private static readonly List<(string Name, Func<ImageData> Paint)> Painters = new();
+
+    /// <summary>Every texture's painter, uncached: each call paints afresh (for measuring).</summary>
+    internal static IReadOnlyList<(string Name, Func<ImageData> Paint)> TexturePainters { get { EnsureInit(); return Painters; } }
+
+    internal static void AddPainter(string name, Func<ImageData> paint)
+    {
+        lock (Painters) Painters.Add((name, paint));
+    }
+
+    /// <summary>Forgets the whole kit so the next <see cref="Init"/> names it again (for measuring start-up).</summary>
+    internal static void ResetForMeasurement()
+    {
+        lock (Gate)
+        {
+            ByName.Clear();
+            Ordered.Clear();
+            lock (WarmUps) { WarmUps.Clear(); _warming = null; }
+            lock (Painters) Painters.Clear();
+            SoundBank.Reset();
+            MusicBank.Reset();
+            EffectArt.Reset();
+            UiArt.Reset();
+            _ready = false;
+        }
+    }
     private static Task? _warming;
 
     internal static void AddWarmUp(Action work)

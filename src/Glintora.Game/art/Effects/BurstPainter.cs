@@ -11,7 +11,12 @@ internal static class BurstPainter
         var f = UnitFrame.Square(c.Width); // 2 units across: -1..1 is one unit either side
         var col = Rgba.Of(Palette.Piece(colour)).AsVector3();
         float e = Ease.OutCubic(t);
-        if (t < 0.35f) Layers.Glow(c, p => p.Length() - 0.12f - 0.3f * t, Rgba.Lighten(col, 0.8f), 0.22f, 1f - t / 0.35f, f);
+        if (t < 0.3f)
+        {
+            // a brief white-hot core
+            float k = t / 0.3f;
+            Layers.Glow(c, p => p.Length() - 0.06f - 0.12f * k, Rgba.Lighten(col, 0.9f), 0.1f, MathF.Pow(1f - k, 1.5f), f);
+        }
         Ring(c, f, 0.2f + 0.7f * e, 0.045f * (1f - t) + 0.01f, Rgba.Lighten(col, 0.7f), MathF.Pow(1f - t, 1.3f));
         for (int i = 0; i < 7; i++)
         {

@@ -71,6 +71,8 @@ public static class EffectArt
     /// <summary>Every flip-book of the kit.</summary>
     public static IReadOnlyList<FlipBook> FlipBooks { get { ArtKit.EnsureInit(); return All; } }
 
+    internal static void Reset() => All.Clear();
+
     internal static void Build()
     {
         const float ppu = ArtStyle.EffectPixelsPerUnit;
@@ -81,10 +83,12 @@ public static class EffectArt
             _bursts[c] = Book($"fx.burst.{c}", 128, 128, 8, 20f, (cv, i, t) => BurstPainter.Piece(cv, colour, t));
         }
         var beam = new Vector3(0.55f, 0.85f, 1f);
-        _row = Book("fx.sweep_row", 640, 96, 6, 15f, (cv, i, t) => SweepPainter.Beam(cv, t, 0f, ppu, beam));
-        _column = Book("fx.sweep_column", 96, 640, 6, 15f, (cv, i, t) => SweepPainter.Beam(cv, t, MathF.PI / 2f, ppu, beam));
-        _trbl = Book("fx.sweep_trbl", 600, 380, 6, 15f, (cv, i, t) => SweepPainter.Beam(cv, t, MathF.PI / 6f, ppu, beam));
-        _tlbr = Book("fx.sweep_tlbr", 600, 380, 6, 15f, (cv, i, t) => SweepPainter.Beam(cv, t, -MathF.PI / 6f, ppu, beam));
+        // the beams are soft glows: 40 px a unit is plenty
+        const float beamPpu = 40f;
+        _row = Book("fx.sweep_row", 400, 60, 6, 15f, (cv, i, t) => SweepPainter.Beam(cv, t, 0f, beamPpu, beam), beamPpu);
+        _column = Book("fx.sweep_column", 60, 400, 6, 15f, (cv, i, t) => SweepPainter.Beam(cv, t, MathF.PI / 2f, beamPpu, beam), beamPpu);
+        _trbl = Book("fx.sweep_trbl", 376, 236, 6, 15f, (cv, i, t) => SweepPainter.Beam(cv, t, MathF.PI / 6f, beamPpu, beam), beamPpu);
+        _tlbr = Book("fx.sweep_tlbr", 376, 236, 6, 15f, (cv, i, t) => SweepPainter.Beam(cv, t, -MathF.PI / 6f, beamPpu, beam), beamPpu);
         _bomb = Book("fx.bomb", 256, 256, 10, 20f, (cv, i, t) => BurstPainter.Bomb(cv, t));
         _frost = Book("fx.hit_frost", 128, 128, 8, 20f, (cv, i, t) => HitPainter.Paint(cv, HitPainter.Kind.Frost, t));
         _lock = Book("fx.hit_lock", 128, 128, 8, 20f, (cv, i, t) => HitPainter.Paint(cv, HitPainter.Kind.Lock, t));
@@ -129,9 +133,9 @@ public static class EffectArt
         }
     }
 
-    private static FlipBook Book(string name, int w, int h, int frames, float fps, Action<Canvas, int, float> paint)
+    private static FlipBook Book(string name, int w, int h, int frames, float fps, Action<Canvas, int, float> paint, float ppu = ArtStyle.EffectPixelsPerUnit)
     {
-        var sprites = ArtKit.Register(ArtFamily.Effect, Tex.Sheet(name, w, h, frames, ArtStyle.EffectPixelsPerUnit, paint));
+        var sprites = ArtKit.Register(ArtFamily.Effect, Tex.Sheet(name, w, h, frames, ppu, paint));
         var book = new FlipBook(name, sprites, fps);
         All.Add(book);
         return book;

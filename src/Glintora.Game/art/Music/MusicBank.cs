@@ -40,6 +40,13 @@ public static class MusicBank
         return null;
     }
 
+    internal static void Reset()
+    {
+        Clips.Clear();
+        Ordered.Clear();
+        Looping.Clear();
+    }
+
     internal static void Build()
     {
         foreach (var t in Tracks.All())

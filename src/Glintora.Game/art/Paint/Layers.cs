@@ -30,6 +30,13 @@ internal static class Layers
     public static void Fill(Canvas c, Func<Vector2, float> shape, Vector4 colour, UnitFrame f)
         => c.Paint((x, y) => Rgba.Premul(colour, f.Cover(shape(f.ToUnits(x, y)))));
 
+    /// <summary>A flat fill of a small shape that lies within <paramref name="radius"/> units of <paramref name="centre"/>.</summary>
+    public static void Fill(Canvas c, Func<Vector2, float> shape, Vector4 colour, UnitFrame f, Vector2 centre, float radius)
+    {
+        var (x0, y0, w, h) = Bounds(f, centre, radius);
+        c.Paint(x0, y0, w, h, (x, y) => Rgba.Premul(colour, f.Cover(shape(f.ToUnits(x, y)))));
+    }
+
     /// <summary>A fill whose colour varies over the shape.</summary>
     public static void Fill(Canvas c, Func<Vector2, float> shape, Func<Vector2, Vector4> colour, UnitFrame f)
         => c.Paint((x, y) =>

@@ -11,7 +11,7 @@ internal static class Tex
     /// <summary>A sprite over its own texture of w × h pixels.</summary>
     public static Sprite Single(string name, int w, int h, float ppu, Action<Canvas> paint, Vector2? pivot = null)
     {
-        var tex = new Texture(name, w, h, Pending(() => Run(w, h, paint)));
+        var tex = new Texture(name, w, h, Pending(name, () => Run(w, h, paint)));
         return new Sprite(name, tex, new RectF(0, 0, w, h), pivot ?? Centre, ppu);
     }
 
@@ -22,7 +22,7 @@ internal static class Tex
     public static Sprite[] Sheet(string name, int frameW, int frameH, int count, float ppu, Action<Canvas, int, float> paint)
     {
         int w = frameW * count;
-        var tex = new Texture(name, w, frameH, Pending(() => Run(w, frameH, sheet =>
+        var tex = new Texture(name, w, frameH, Pending(name, () => Run(w, frameH, sheet =>
         {
             var frames = new Canvas[count];
             Parallel.For(0, count, i =>
@@ -43,8 +43,9 @@ internal static class Tex
     /// Wraps a painter so it runs once, whether the backend or <see cref="ArtKit.PrewarmAsync"/>
     /// asks first (the texture itself is only ever asked on the main thread).
     /// </summary>
-    private static Func<ImageData> Pending(Func<ImageData> paint)
+    private static Func<ImageData> Pending(string name, Func<ImageData> paint)
     {
+        ArtKit.AddPainter(name, paint);
         var once = new Lazy<ImageData>(paint, LazyThreadSafetyMode.ExecutionAndPublication);
         ArtKit.AddWarmUp(() => _ = once.Value);
         return () => once.Value;

@@ -127,7 +127,7 @@ public static class PanelArt
         for (int i = 0; i < BackdropCount; i++)
         {
             int index = i;
-            _backdrops[i] = ArtKit.Register(ArtFamily.Backdrop, Tex.Single($"backdrop.{i}", 360, 640, 50f, cv => BackdropPainter.Paint(cv, index)));
+            _backdrops[i] = ArtKit.Register(ArtFamily.Backdrop, Tex.Single($"backdrop.{i}", 288, 512, 40f, cv => BackdropPainter.Paint(cv, index)));
         }
     }
 

@@ -51,14 +51,15 @@ internal static class CharacterPainter
         for (int s = -1; s <= 1; s += 2)
         {
             var eye = new Vector2(s * 0.25f, 0.1f);
-            Layers.Fill(c, p => Sdf.Ellipse(p - eye, new Vector2(0.17f, 0.21f)) - 0.03f, new Vector4(dark, 1f), f);
-            Layers.Fill(c, p => Sdf.Ellipse(p - eye, new Vector2(0.15f, 0.19f)), new Vector4(1f, 1f, 1f, 1f), f);
+            Layers.Fill(c, p => Sdf.Ellipse(p - eye, new Vector2(0.17f, 0.21f)) - 0.03f, new Vector4(dark, 1f), f, eye, 0.26f);
+            Layers.Fill(c, p => Sdf.Ellipse(p - eye, new Vector2(0.15f, 0.19f)), new Vector4(1f, 1f, 1f, 1f), f, eye, 0.22f);
             var pupil = eye + new Vector2(s * -0.02f, 0.07f);
-            Layers.Fill(c, p => Sdf.Circle(p - pupil, 0.09f), new Vector4(dark, 1f), f);
-            Layers.Fill(c, p => Sdf.Circle(p - pupil - new Vector2(0.035f, 0.04f), 0.032f), new Vector4(1f, 1f, 1f, 1f), f);
+            Layers.Fill(c, p => Sdf.Circle(p - pupil, 0.09f), new Vector4(dark, 1f), f, pupil, 0.1f);
+            Layers.Fill(c, p => Sdf.Circle(p - pupil - new Vector2(0.035f, 0.04f), 0.032f), new Vector4(1f, 1f, 1f, 1f), f, pupil, 0.1f);
             // blush
             var cheek = new Vector2(s * 0.42f, -0.16f);
-            c.Paint((x, y) =>
+            var (cx, cy, cw, ch) = Layers.Bounds(f, cheek, 0.15f);
+            c.Paint(cx, cy, cw, ch, (x, y) =>
             {
                 var p = f.ToUnits(x, y);
                 float d = ((p - cheek) / new Vector2(0.13f, 0.08f)).Length();
@@ -76,11 +77,11 @@ internal static class CharacterPainter
                 Rim = Rgba.Darken(col, 0.6f), Bevel = 0.08f, RimWidth = 0.03f, Gloss = 0.3f, ShadowAlpha = 0.35f,
                 ShadowOffset = new Vector2(0f, -0.04f), GlossScale = 0.6f, GlossOffset = at * 0.4f + new Vector2(0f, 0.05f),
             };
-            Layers.Glossy(c, hand, f);
+            Layers.Glossy(c, hand, f, at, 0.25f);
             for (int k = -1; k <= 1; k++)
             {
                 var a = at + new Vector2(k * 0.075f, 0.02f);
-                Layers.Stroke(c, p => Sdf.Capsule(p, a, a + new Vector2(0, 0.07f), 0f), 0.01f, new Vector4(Rgba.Darken(col, 0.55f), 0.8f), f);
+                Layers.Fill(c, p => Sdf.Capsule(p, a, a + new Vector2(0, 0.07f), 0.01f), new Vector4(Rgba.Darken(col, 0.55f), 0.8f), f, a, 0.1f);
             }
         }
     }

@@ -81,11 +81,11 @@ internal static class TreasurePainter
             var leaf = new Glossy(p => Sdf.Ellipse(Sdf.Rotate(p - root - new Vector2(s * 0.2f, 0.14f) * size, s * 0.6f), new Vector2(0.26f, 0.12f) * size * 1.4f),
                 stage == 2 ? Rgba.Hex("#E0A020").AsVector3() : leafCol)
             { Bevel = 0.06f, RimWidth = 0.03f, Gloss = 0.4f, ShadowAlpha = 0.3f, GlossScale = 0.5f, GlossOffset = root };
-            Layers.Glossy(c, leaf, f);
+            Layers.Glossy(c, leaf, f, root + new Vector2(s * 0.2f, 0.14f) * size, 0.5f * size + 0.1f);
         }
         var stem = new Glossy(p => Sdf.Capsule(p, centre + new Vector2(0f, size * 0.62f), centre + new Vector2(0.05f, size * 0.95f), 0.04f),
             Rgba.Hex("#6B3F1E").AsVector3()) { Bevel = 0.03f, RimWidth = 0.015f, Gloss = 0f, ShadowAlpha = 0f };
-        Layers.Glossy(c, stem, f);
+        Layers.Glossy(c, stem, f, centre + new Vector2(0.02f, size * 0.8f), size * 0.25f);
         var g = new Glossy(shape, skin) { Gloss = 0.6f, GlossOffset = new Vector2(-0.18f, 0.12f), GlossScale = 0.55f };
         Layers.Glossy(c, g, f);
         if (stage >= 1) SpecialPainter.Sparkle(c, new Vector2(0.35f, 0.3f), 0.18f, f, 0.8f);

@@ -36,6 +36,15 @@ public static class SoundBank
         return null;
     }
 
+    /// <summary>The recipes of every clip, for measuring synthesis.</summary>
+    internal static IReadOnlyList<SoundRecipe> Recipes => BoardSounds.All().Concat(SceneSounds.All()).ToList();
+
+    internal static void Reset()
+    {
+        Clips.Clear();
+        Ordered.Clear();
+    }
+
     internal static void Build()
     {
         var board = BoardSounds.All().ToList();

@@ -23,7 +23,7 @@ public static class UiArt
     /// <summary>Praise and notice banners (0 blue, 1 pink, 2 orange, 3 purple).</summary>
     public const int BannerCount = 4;
 
-    private static readonly Dictionary<(int, int), Sprite> Panels = new();
+    private static readonly Dictionary<(int, int, bool), Sprite> Panels = new();
     private static Sprite[] _round = Array.Empty<Sprite>(), _wide = Array.Empty<Sprite>(), _icons = Array.Empty<Sprite>();
     private static Sprite[] _banners = Array.Empty<Sprite>(), _arrows = Array.Empty<Sprite>(), _marks = Array.Empty<Sprite>();
     private static Sprite? _ribbon, _dim, _starFull, _starEmpty, _scoreFrame, _scoreFill, _loadFrame, _loadFill;
@@ -48,23 +48,28 @@ public static class UiArt
     }
 
     /// <summary>
-    /// A pop-up panel of the given world size (at least 1.5 × 1.5, sizes round to 0.1 units). The
+    /// A pop-up panel of the given world size (at least 1.5 × 1, sizes round to 0.1 units). The
     /// same size returns the same sprite; a new size paints a new texture when first drawn.
     /// </summary>
-    public static Sprite Panel(float width, float height)
+    public static Sprite Panel(float width, float height) => MakePanel(width, height, dark: false);
+
+    private static Sprite MakePanel(float width, float height, bool dark)
     {
         ArtKit.EnsureInit();
-        int w = (int)MathF.Round(Math.Clamp(width, 1.5f, 7.2f) * 10f), h = (int)MathF.Round(Math.Clamp(height, 1.5f, 12.8f) * 10f);
+        int w = (int)MathF.Round(Math.Clamp(width, 1.5f, 7.2f) * 10f), h = (int)MathF.Round(Math.Clamp(height, 1f, 12.8f) * 10f);
         lock (Panels)
         {
-            if (Panels.TryGetValue((w, h), out var s)) return s;
+            if (Panels.TryGetValue((w, h, dark), out var s)) return s;
             float wu = w / 10f, hu = h / 10f;
-            s = ArtKit.Register(ArtFamily.Ui, Tex.Single($"ui.panel.{w}x{h}", w * 10, h * 10, ArtStyle.UiPixelsPerUnit,
-                cv => UiPainter.Panel(cv, wu, hu, ArtStyle.UiPixelsPerUnit)));
-            Panels.Add((w, h), s);
+            s = ArtKit.Register(ArtFamily.Ui, Tex.Single($"ui.{(dark ? "dark_panel" : "panel")}.{w}x{h}", w * 10, h * 10, ArtStyle.UiPixelsPerUnit,
+                cv => UiPainter.Panel(cv, wu, hu, ArtStyle.UiPixelsPerUnit, dark)));
+            Panels.Add((w, h, dark), s);
             return s;
         }
     }
+
+    /// <summary>A dark translucent glass panel of the given size (the HUD bars and strips over the board's backdrop).</summary>
+    public static Sprite DarkPanel(float width, float height) => MakePanel(width, height, dark: true);
 
     /// <summary>The ribbon a pop-up's title sits on.</summary>
     public static Sprite TitleRibbon => Get(_ribbon);
@@ -119,6 +124,11 @@ public static class UiArt
     {
         ArtKit.EnsureInit();
         return _arrows[(int)direction];
+    }
+
+    internal static void Reset()
+    {
+        lock (Panels) Panels.Clear();
     }
 
     internal static void Build()
@@ -180,6 +190,7 @@ public static class UiArt
         // the usual pop-up sizes exist from the start so the gallery shows them
         Panel(6.2f, 7.5f);
         Panel(6.2f, 5f);
+        DarkPanel(6.8f, 2.1f);
     }
 
     private static int Index(ButtonColour colour, bool pressed) => Math.Clamp((int)colour, 0, 4) * 2 + (pressed ? 1 : 0);

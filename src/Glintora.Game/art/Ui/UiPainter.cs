@@ -40,8 +40,13 @@ internal static class UiPainter
     public const float PressedDrop = Depth * 0.8f;
 
     /// <summary>A pop-up panel: a thick glossy border round a light face with a soft inner shadow.</summary>
-    public static void Panel(Canvas c, float widthUnits, float heightUnits, float ppu)
+    public static void Panel(Canvas c, float widthUnits, float heightUnits, float ppu, bool dark = false)
     {
+        if (dark)
+        {
+            DarkPanel(c, widthUnits, heightUnits, ppu);
+            return;
+        }
         var f = new UnitFrame(c.Width / 2f, c.Height / 2f, ppu);
         var half = new Vector2(widthUnits / 2f - 0.08f, heightUnits / 2f - 0.1f);
         const float radius = 0.42f, border = 0.16f;
@@ -69,6 +74,36 @@ internal static class UiPainter
             float pat = MathF.Abs(MathF.Sin((p.X + p.Y) * 6f)) * MathF.Abs(MathF.Sin((p.X - p.Y) * 6f));
             col *= 1f - 0.025f * Sdf.Smooth(0.6f, 1f, pat);
             return Rgba.Premul(col, cov);
+        });
+    }
+
+    /// <summary>A translucent dark glass panel with a light rim, for the in-game bars over the backdrop.</summary>
+    private static void DarkPanel(Canvas c, float widthUnits, float heightUnits, float ppu)
+    {
+        var f = new UnitFrame(c.Width / 2f, c.Height / 2f, ppu);
+        var half = new Vector2(widthUnits / 2f - 0.08f, heightUnits / 2f - 0.1f);
+        const float radius = 0.36f;
+        var deep = Rgba.Hex("#1A0F45").AsVector3();
+        var rim = Rgba.Of(Palette.Frame).AsVector3();
+        c.Paint((x, y) =>
+        {
+            var p = f.ToUnits(x, y);
+            float d = Sdf.RoundBox(p, half, radius);
+            float shadow = 0.4f * (1f - Sdf.Smooth(-0.1f, 0.14f, Sdf.RoundBox(p - new Vector2(0f, -0.07f), half, radius)));
+            float cov = f.Cover(d);
+            var under = Rgba.Premul(new Vector3(0.02f, 0f, 0.08f), shadow);
+            if (cov <= 0f) return under;
+            float inside = -d;
+            float v = Math.Clamp(0.5f + p.Y / (2f * half.Y), 0f, 1f);
+            var col = Rgba.Mix(deep, Rgba.Lighten(deep, 0.18f), v);
+            float a = 0.82f;
+            float edge = 1f - Sdf.Smooth(0.015f, 0.05f, inside);
+            col = Rgba.Mix(col, rim, edge);
+            a = MathF.Max(a, edge);
+            // a glassy sheen over the upper half
+            float sheen = Sdf.Smooth(0.1f, 0.6f, p.Y / half.Y) * (1f - Sdf.Smooth(0.05f, 0.2f, -(inside - 0.08f))) * 0.12f;
+            col = Rgba.Mix(col, Vector3.One, sheen);
+            return Rgba.Over(Rgba.Premul(col, a * cov), under);
         });
     }
 
