@@ -9,6 +9,7 @@ internal static class Program
         SceneCatalog.RegisterAll();
         // game setup hooks (a level to open, a contact sheet) are registered here with CaptureHooks.Register
         CaptureHooks.Register(GalleryHook.Hook);
+        CaptureHooks.Register(LevelHook.Hook);
 
         if (!CaptureArgs.TryParse(args, out var options, out string error))
         {

@@ -16,8 +16,7 @@ public sealed class FrontierLevelLoader : Behaviour
 
     public void LoadFrontierLevel()
     {
-        if (FenwaLevelParserXML.mee == null || FenwaLevelParserXML.mee.IsDestroyed)
-            new GameObject("FenwaLevelParserXML").AddComponent<FenwaLevelParserXML>();
+        EnsureReader();
         int level = FrontierLevel();
         if (!ReadBoard(level) && (level == 1 || !ReadBoard(1)))
         {
@@ -35,7 +34,15 @@ public sealed class FrontierLevelLoader : Behaviour
         return Math.Clamp(unlocked, 1, total);
     }
 
-    private static bool ReadBoard(int level)
+    /// <summary>Creates the level-file reader (kept across scenes) if none runs yet.</summary>
+    public static void EnsureReader()
+    {
+        if (FenwaLevelParserXML.mee == null || FenwaLevelParserXML.mee.IsDestroyed)
+            new GameObject("FenwaLevelParserXML").AddComponent<FenwaLevelParserXML>();
+    }
+
+    /// <summary>Makes <paramref name="level"/> the level the level scene opens; false when it can't be read.</summary>
+    public static bool ReadBoard(int level)
     {
         LoadThisLevel.lvlnum = level;
         FenwaLevelParserXML.currentLevel = level;

@@ -31,6 +31,8 @@ public static class InGameScene
 
     public static void Build()
     {
+        // names the art kit's sprites (cheap); the pixels are painted when first drawn
+        Art.ArtKit.Init();
         var camObj = new GameObject("Main Camera") { Tag = "MainCamera" };
         var cam = camObj.AddComponent<Camera>();
         cam.OrthographicSize = CameraSize;
@@ -46,6 +48,7 @@ public static class InGameScene
         var panelManager = new GameObject("PanelManager");
         var panelTypes = AddPanelTypes(panelManager, templates.Transform);
         MakeBorderTemplate(templates.Transform);
+        MakeBackdrop();
 
         var boardObj = new GameObject(QorvUtils.gmPanelName);
         var gm = boardObj.AddComponent<GameManager>();
@@ -61,7 +64,7 @@ public static class InGameScene
         var vm = boardObj.AddComponent<VisualManager>();
         vm.defaultSquareBackPanel = Template(templates.Transform, "TileLight", InGameLooks.Tile(false));
         vm.defaultSquareBackPanel2 = Template(templates.Transform, "TileDark", InGameLooks.Tile(true));
-        vm.defaultHexBackPanel = Template(templates.Transform, "TileHex", InGameLooks.Tile(false));
+        vm.defaultHexBackPanel = Template(templates.Transform, "TileHex", InGameLooks.HexTile());
         boardObj.AddComponent<WinningConditions>();
         boardObj.AddComponent<AudioPlayer>();
         boardObj.AddComponent<CustomAnimations>();
@@ -134,7 +137,8 @@ public static class InGameScene
         {
             if (t.hasNoSkin || t is EmptyPanel) continue;
             var name = t.GetType().Name;
-            t.skin = new[] { Template(templates, "Panel_" + name, InGameLooks.Panel(name, Color.FromHex("#8D8799"))) };
+            var looks = InGameLooks.PanelLooks(t);
+            t.skin = looks.Select((look, i) => Template(templates, "Panel_" + name + i, look)).ToArray();
         }
         return types;
     }
@@ -148,10 +152,20 @@ public static class InGameScene
         {
             var part = new GameObject(n, root.Transform);
             var r = part.AddComponent<SpriteRenderer>();
-            r.Sprite = InGameLooks.Frame();
+            r.Sprite = InGameLooks.Frame(FenwaLevelParserXML.currentLevelVo.boardType == 1);
             // the frame's z lies in front of the tiles' z; its order keeps it behind the whole board
             r.SortingOrder = FrameSortingOrder;
         }
+    }
+
+    /// <summary>The glowing backdrop behind the whole level, chosen by the level's background index.</summary>
+    private static void MakeBackdrop()
+    {
+        var backdrop = new GameObject("Backdrop");
+        backdrop.Transform.Position = new System.Numerics.Vector3(0f, 0f, 50f);
+        var r = backdrop.AddComponent<SpriteRenderer>();
+        r.Sprite = InGameLooks.Backdrop(PetAnimation.Bgindex);
+        r.SortingLayerName = "Background";
     }
 
     private static GameObject Template(Transform parent, string name, Sprite sprite, string? tag = null)
