@@ -3,9 +3,10 @@ using Glintora.Engine;
 namespace Glintora.Game;
 
 /// <summary>
-/// The logo's animation clips. The gem rides on its shadow (which the logo script slides in from
-/// the right), fades in, hops four times with squash and a backward lean, settles, glints, and
-/// then reports the end of its walk; after that it idles with a gentle bob.
+/// The logo's animation clips. The gem runs in from the right onto its shadow while fading in,
+/// then rides on it (the logo script slides the shadow in), hops four times with squash and a
+/// backward lean, settles, glints, and reports the end of its walk; after that it idles with a
+/// gentle bob.
 /// </summary>
 internal static class LogoClips
 {
@@ -17,6 +18,18 @@ internal static class LogoClips
 
     /// <summary>The gem's height above its shadow when resting.</summary>
     public const float GemRestY = 1.0f;
+
+    /// <summary>
+    /// The gem's place on its shadow: a hair to the left, since the shadow's glide ends that far
+    /// right of the middle and the gem should end over the middle of the name plate.
+    /// </summary>
+    public const float GemRestX = -KelzuLogoAnim.ShadowX;
+
+    /// <summary>How far right of its place the gem starts: it runs in onto its shadow before the glide.</summary>
+    public const float GemRunInX = 1.7f;
+
+    /// <summary>Seconds the run-in takes; the shadow's glide starts as it ends.</summary>
+    public const float RunInSeconds = KelzuLogoAnim.ShadowDelaySeconds;
 
     private const float Step = 0.025f;
 
@@ -44,6 +57,7 @@ internal static class LogoClips
             shadowScale.Add((t, 1f - 0.32f * h));
         }
         clip.Animate(gem, AnimatedProperty.PositionY, AnimationCurve.Linear(y.ToArray()));
+        clip.Animate(gem, AnimatedProperty.PositionX, AnimationCurve.Smooth((0f, GemRestX + GemRunInX), (RunInSeconds, GemRestX)));
         clip.Animate(gem, AnimatedProperty.ScaleX, AnimationCurve.Linear(sx.ToArray()));
         clip.Animate(gem, AnimatedProperty.ScaleY, AnimationCurve.Linear(sy.ToArray()));
         clip.Animate(shadow, AnimatedProperty.ScaleX, AnimationCurve.Linear(shadowScale.ToArray()));

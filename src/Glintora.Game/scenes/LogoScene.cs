@@ -19,8 +19,12 @@ public static class LogoScene
     /// <summary>The ground line the gem walks on.</summary>
     public const float GroundY = -0.6f;
 
-    /// <summary>Where the shadow (and the gem riding on it) starts: at the right edge of the view.</summary>
-    public const float ShadowStartX = 2.7f;
+    /// <summary>
+    /// Where the shadow starts. The shadow's glide eases out over seven seconds, so it has to
+    /// start close in for the gem riding on it to stand centred over the name plate when the
+    /// plate drops; the gem's run-in onto its shadow carries the entrance from the view's edge.
+    /// </summary>
+    public const float ShadowStartX = 1.0f;
 
     public const float PlateStartY = 6.2f;
 
@@ -60,7 +64,7 @@ public static class LogoScene
         var shadowPic = new GameObject("ShadowPic", shadow.Transform);
         Draw(shadowPic, StartupLooks.Shadow, "Default", 0).Color = Color.White.WithAlpha(0f);
         var gem = new GameObject("Gem", shadow.Transform);
-        gem.Transform.LocalPosition = new Vector3(0f, LogoClips.GemRestY, 0f);
+        gem.Transform.LocalPosition = new Vector3(LogoClips.GemRestX, LogoClips.GemRestY, 0f);
         Draw(gem, StartupLooks.Gem, "Default", 1).Color = Color.White.WithAlpha(0f);
         var glint = new GameObject("Glint", gem.Transform);
         glint.Transform.LocalPosition = new Vector3(-0.42f, 0.62f, 0f);

@@ -79,6 +79,19 @@ public sealed class LogoSceneTests
     }
 
     [Fact]
+    public void The_gem_stands_over_the_middle_of_the_name_plate_once_the_plate_has_landed()
+    {
+        using var w = new StartupWorld();
+        w.Host.LoadScene(GameBoot.FirstScene);
+        var logo = Logo;
+        Assert.True(w.Host.RunUntil(() => logo.WalkHasEnded, 5f));
+        w.Host.RunFor(KelzuLogoAnim.BoxDropSeconds + 0.01f);
+        var gem = logo.Shadow!.Transform.Find("Gem")!;
+        // a tenth of a unit is seven pixels of the 720-pixel width
+        Assert.Equal(logo.KelzuBox!.Transform.Position.X, gem.Position.X, 0.1f);
+    }
+
+    [Fact]
     public void The_kept_overlays_are_made_once_and_outlive_the_logo()
     {
         using var w = new StartupWorld();

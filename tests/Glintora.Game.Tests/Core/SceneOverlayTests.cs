@@ -187,16 +187,36 @@ public sealed class SceneOverlayTests
         Assert.True(w.RunUntilScene("Menu", 2f));
     }
 
-    [Fact]
-    public void Wait_towards_a_scene_that_does_not_exist_logs_an_error_and_stays()
+    [Theory]
+    // what exists besides the scene holding the wait, and where the wait then goes
+    [InlineData("Menu,Loading", "Menu")]
+    [InlineData("Loading", "Loading")]
+    [InlineData("", "First")]
+    public void Wait_towards_a_scene_that_does_not_exist_logs_an_error_and_falls_back(string others, string expected)
     {
         using var w = new StartupWorld();
+        SceneManager.ClearRegistry();
+        foreach (var name in others.Split(',', StringSplitOptions.RemoveEmptyEntries)) SceneManager.Register(name, () => { });
         TwoScenes(w);
         Wait.NextScene = "MainMenu";
         new GameObject("Wait").AddComponent<Wait>();
-        w.Host.RunFor(1f);
-        Assert.True(w.Log.Has(LogLevel.Error, "MainMenu"));
-        Assert.Equal("First", w.Scene);
+        w.Host.RunFor(2f);
+        Assert.True(w.Log.Has(LogLevel.Error, "'MainMenu' does not exist"));
+        Assert.Equal(expected, w.Scene);
         Assert.False(SceneManager.IsLoading);
+    }
+
+    [Fact]
+    public void A_wait_in_the_fallback_scene_itself_does_not_load_that_scene_again()
+    {
+        using var w = new StartupWorld();
+        SceneManager.ClearRegistry();
+        SceneManager.Register("Loading", () => new GameObject("Wait").AddComponent<Wait>());
+        Wait.NextScene = "MainMenu";
+        w.Host.LoadScene("Loading");
+        w.Host.RunFor(3f);
+        Assert.Equal("Loading", w.Scene);
+        Assert.Single(w.Log.Lines, l => l.Text == "Scene 'Loading'");
+        Assert.True(w.Log.Has(LogLevel.Error, "staying in 'Loading'"));
     }
 }
