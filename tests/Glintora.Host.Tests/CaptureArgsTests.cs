@@ -48,10 +48,24 @@ public class CaptureArgsTests
     [InlineData("--script", "/nonexistent/glintora-script.txt")]
     [InlineData("--frames", "3", "--seconds", "1")]
     [InlineData("--bogus")]
+    [InlineData("--window", "800")]
+    [InlineData("--window", "0x600")]
+    [InlineData("--window", "800x600x2")]
     public void Bad_command_lines_are_refused_with_a_reason(params string[] args)
     {
         Assert.False(CaptureArgs.TryParse(args, out _, out string error));
         Assert.False(string.IsNullOrWhiteSpace(error));
+    }
+
+    [Theory]
+    [InlineData("800x600", 800, 600)]
+    [InlineData("720X1600", 720, 1600)]
+    public void A_window_size_is_read_as_width_by_height(string text, int width, int height)
+    {
+        Assert.True(CaptureArgs.TryParse(new[] { "--window", text }, out var o, out string error), error);
+        Assert.Equal((width, height), o.Window);
+        Assert.True(CaptureArgs.TryParse(Array.Empty<string>(), out var plain, out _));
+        Assert.Null(plain.Window);
     }
 
     [Fact]

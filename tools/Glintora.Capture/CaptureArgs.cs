@@ -60,6 +60,10 @@ public static class CaptureArgs
                         options.At.Add(at);
                     }
                     break;
+                case "--window":
+                    if (!TrySize(Value(), out var size)) return Bad(arg, "a window size WIDTHxHEIGHT in pixels, each 1 or more", out error);
+                    options.Window = size;
+                    break;
                 case "--tap":
                     if (!PointerScript.TryParseTap(Value() ?? "", out var tap, out error)) { error = "--tap " + error; return false; }
                     options.Actions.Add(tap);
@@ -133,6 +137,7 @@ public static class CaptureArgs
         sb.AppendLine("  --tap X,Y@T           tap at target pixel X,Y (top-left origin) at T seconds");
         sb.AppendLine("  --drag X1,Y1->X2,Y2@T drag between two target pixels starting at T seconds");
         sb.AppendLine("  --script FILE         gestures, one a line: 'tap X,Y@T' or 'drag X1,Y1->X2,Y2@T'; '#' starts a comment");
+        sb.AppendLine("  --window WxH          resize the window (e.g. 800x600); each save also writes the whole window, bars and all");
         sb.AppendLine("  --check-not-blank     fail when a saved picture is one flat colour");
         foreach (var hook in CaptureHooks.All.OrderBy(h => h.Name))
             sb.AppendLine($"  --{hook.Name}{(hook.ValueName != null ? " " + hook.ValueName : "")}".PadRight(24) + hook.Help);
@@ -141,6 +146,15 @@ public static class CaptureArgs
 
     private static bool TryInt(string? text, int min, out int value)
         => int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out value) && value >= min;
+
+    private static bool TrySize(string? text, out (int Width, int Height) size)
+    {
+        size = default;
+        var parts = (text ?? "").Split('x', 'X');
+        if (parts.Length != 2 || !TryInt(parts[0].Trim(), 1, out int w) || !TryInt(parts[1].Trim(), 1, out int h)) return false;
+        size = (w, h);
+        return true;
+    }
 
     private static bool TryFloat(string? text, out float value)
         => float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out value) && float.IsFinite(value);

@@ -29,6 +29,12 @@ public sealed class CaptureOptions
     /// <summary>Setup hooks chosen on the command line, in their order, with their values.</summary>
     public List<(CaptureHook Hook, string Value)> Setups { get; } = new();
 
+    /// <summary>
+    /// The window's size in pixels; null keeps the usual portrait size. With a size, every save
+    /// also writes the whole window as it is shown (the letterboxed picture and its bars).
+    /// </summary>
+    public (int Width, int Height)? Window { get; set; }
+
     /// <summary>Fail when a saved frame is one flat colour.</summary>
     public bool CheckNotBlank { get; set; }
 

@@ -58,6 +58,7 @@ public static class CaptureRun
         }
 
         if (!SceneExists(options.Scene)) return ExitNoScene;
+        if (options.Window is { } size) host.ResizeWindow(size.Width, size.Height);
         SceneManager.LoadNow(options.Scene);
 
         int total = options.TotalFrames();
@@ -70,12 +71,21 @@ public static class CaptureRun
         {
             if (schedule.TryGetValue(frame, out var events))
                 foreach (var e in events) input.Enqueue(e);
+            bool save = saves.Contains(frame);
+            string path = Path.Combine(options.OutDir, $"{prefix}-{frame:D5}.png");
+            // the window is read back while the frame is shown, so ask before the frame runs
+            string? windowShot = save && options.Window != null ? Path.ChangeExtension(path, null) + "-window.png" : null;
+            if (windowShot != null) host.CaptureWindowTo(windowShot);
             clock.Advance(options.StepSeconds);
             host.Frame(options.StepSeconds);
-
-            if (saves.Contains(frame))
+            if (windowShot != null)
             {
-                string path = Path.Combine(options.OutDir, $"{prefix}-{frame:D5}.png");
+                if (host.LastWindowCapture == FrameSaveResult.Written) Log.Info($"Wrote {windowShot}");
+                else failed++;
+            }
+
+            if (save)
+            {
                 switch (host.SaveFrame(path, options.CheckNotBlank))
                 {
                     case FrameSaveResult.Written:

@@ -3,12 +3,27 @@ using Raylib_cs;
 
 namespace Glintora;
 
-/// <summary>Saves the render target as a PNG (read back, turned upright, checked, written).</summary>
+/// <summary>Saves the render target, or the whole window, as a PNG (read back, turned upright, checked, written).</summary>
 public static class FrameExport
 {
-    public static unsafe FrameSaveResult Save(RaylibGraphics graphics, string path, bool rejectBlank)
+    public static FrameSaveResult Save(RaylibGraphics graphics, string path, bool rejectBlank)
     {
         var image = Raylib.LoadImageFromTexture(graphics.Target.Texture);
+        Raylib.ImageFlipVertical(ref image);
+        return Write(image, path, rejectBlank);
+    }
+
+    /// <summary>Saves what the window shows now (call while drawing, before the buffers swap).</summary>
+    public static FrameSaveResult SaveScreen(string path)
+    {
+        // draws are batched until the frame ends: flush them, or the read finds an empty window
+        Rlgl.DrawRenderBatchActive();
+        return Write(Raylib.LoadImageFromScreen(), path, rejectBlank: false);
+    }
+
+    /// <summary>Checks and writes an upright image, then frees it.</summary>
+    private static unsafe FrameSaveResult Write(Image image, string path, bool rejectBlank)
+    {
         try
         {
             if (image.Data == null)
@@ -16,7 +31,6 @@ public static class FrameExport
                 Log.Error($"Could not read the frame back for {path}");
                 return FrameSaveResult.Failed;
             }
-            Raylib.ImageFlipVertical(ref image);
             if (rejectBlank && image.Format == PixelFormat.UncompressedR8G8B8A8
                 && FramePixels.IsUniform(new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4)))
             {

@@ -14,6 +14,7 @@ public sealed class WindowHost : IDisposable
 {
     private readonly WindowOptions _options;
     private bool _started, _shutDown, _disposed;
+    private string? _windowShot;
 
     private WindowHost(WindowOptions options, RaylibGraphics graphics)
     {
@@ -122,6 +123,26 @@ public sealed class WindowHost : IDisposable
         Present();
     }
 
+    /// <summary>Resizes the window (tools; a player resizes it by hand).</summary>
+    public void ResizeWindow(int width, int height)
+    {
+        Raylib.SetWindowSize(width, height);
+        UpdateWindowSize();
+        Log.Info($"Window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}");
+    }
+
+    /// <summary>
+    /// Writes the whole window, as the next frame shows it, to <paramref name="path"/> as a PNG;
+    /// the outcome is in <see cref="LastWindowCapture"/> after that frame.
+    /// </summary>
+    public void CaptureWindowTo(string path)
+    {
+        _windowShot = path;
+        LastWindowCapture = FrameSaveResult.Failed;
+    }
+
+    public FrameSaveResult LastWindowCapture { get; private set; }
+
     /// <summary>Runs frames at the display's pace until the game quits or the window goes away.</summary>
     public void RunUntilQuit()
     {
@@ -161,6 +182,12 @@ public sealed class WindowHost : IDisposable
             // render targets are stored bottom-up: a negative source height turns the frame upright
             var source = new Rectangle(0, 0, Graphics.Width, -Graphics.Height);
             Raylib.DrawTexturePro(Graphics.Target.Texture, source, new Rectangle(d.X, d.Y, d.Width, d.Height), Vector2.Zero, 0f, Raylib_cs.Color.White);
+        }
+        if (_windowShot != null)
+        {
+            // read back before the buffers swap: after it the drawn picture is gone
+            LastWindowCapture = FrameExport.SaveScreen(_windowShot);
+            _windowShot = null;
         }
         Raylib.EndDrawing();
     }
