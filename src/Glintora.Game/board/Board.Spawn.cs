@@ -64,6 +64,8 @@ public sealed partial class Board
             isFalling = false;
             return;
         }
+        // a landing while the last landing's punch still runs starts from the rest scale
+        BoardTween.Cancel(_piece.extraEffectID);
         _piece.extraEffectID = BoardTween.PunchScale(_piece.thisPiece, new Vector3(-0.5f, 0.5f, 0f), 1f);
     }
 

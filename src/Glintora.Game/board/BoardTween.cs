@@ -10,7 +10,7 @@ namespace Glintora.Game;
 /// </summary>
 internal static class BoardTween
 {
-    private static readonly Dictionary<int, TweenHandle> Handles = new();
+    private static readonly Dictionary<int, Punch> Handles = new();
     private static int _nextId;
 
     /// <summary>Moves to world x and y, keeping z; linear, so a fall chain keeps an even speed.</summary>
@@ -47,23 +47,32 @@ internal static class BoardTween
     public static int PunchScale(GameObject obj, Vector3 amount, float time)
     {
         if (!obj.IsAlive()) return 0;
+        var rest = obj.Transform.LocalScale;
         var handle = Tween.PunchScale(obj, amount, time);
         int id = ++_nextId;
-        Handles[id] = handle;
+        Handles[id] = new Punch(handle, obj, rest);
         if (Handles.Count > 256) Prune();
         return id;
     }
 
+    /// <summary>
+    /// Ends a punch early. A punch stopped half-way would leave its piece squashed for good, so a
+    /// running one puts the scale back to where the punch started.
+    /// </summary>
     public static void Cancel(int id)
     {
-        if (id == 0 || !Handles.Remove(id, out var handle)) return;
-        handle.Stop();
+        if (id == 0 || !Handles.Remove(id, out var punch)) return;
+        bool running = punch.Handle.IsRunning;
+        punch.Handle.Stop();
+        if (running && punch.Target.IsAlive()) punch.Target.Transform.LocalScale = punch.Rest;
     }
 
     public static void Stop(GameObject obj) => Tween.Stop(obj);
 
     private static void Prune()
     {
-        foreach (var key in Handles.Where(kv => !kv.Value.IsRunning).Select(kv => kv.Key).ToList()) Handles.Remove(key);
+        foreach (var key in Handles.Where(kv => !kv.Value.Handle.IsRunning).Select(kv => kv.Key).ToList()) Handles.Remove(key);
     }
+
+    private readonly record struct Punch(TweenHandle Handle, GameObject Target, Vector3 Rest);
 }
