@@ -28,8 +28,7 @@ public sealed partial class GameManager
         QorvRelay.isStabled = false;
         QorvRelay.FilledTile.Clear();
         PlayerMadeAMoveCheck = false;
-        PieceTracker.isBeingDragged = false;
-        PieceTracker.dragOrigin = null;
+        PieceTracker.CancelDrag();
         PieceTracker.ZundarCharswitch = false;
         ExtraPack.Switchfreely = false;
         ComboPopUp.IsColorBombUsed = false;

@@ -68,6 +68,7 @@ public static class InGameScene
         boardObj.AddComponent<WinningConditions>();
         boardObj.AddComponent<AudioPlayer>();
         boardObj.AddComponent<CustomAnimations>();
+        InGameMoves.Build(boardObj, gm);
 
         FitBoard(boardObj, gm);
         InGameHud.Build(boardObj);
