@@ -91,8 +91,16 @@ public sealed class PieceTracker : Behaviour
     public override void OnPointerUp()
     {
         CancelDrag();
-        var m = gm;
-        if (m.IsAlive() && m.selecetedcandyobj.IsAlive()) m.selecetedcandyobj.SetActive(false);
+        HideMarker();
+    }
+
+    public override void OnDisable()
+    {
+        // the pressed piece left the board under the finger (a power took it, the pool has it
+        // back): its release will never reach a tracker, so the drag and its frame end here
+        if (_dragPress == null || _dragPress.GameObject != GameObject) return;
+        CancelDrag();
+        HideMarker();
     }
 
     public override void OnPointerTap()
@@ -118,6 +126,12 @@ public sealed class PieceTracker : Behaviour
 
     /// <summary>Applies the booster selected on the strip to this piece's cell.</summary>
     public void makedelay() { }
+
+    private void HideMarker()
+    {
+        var m = gm;
+        if (m.IsAlive() && m.selecetedcandyobj.IsAlive()) m.selecetedcandyobj.SetActive(false);
+    }
 
     private void ShowMarker(GameManager? m)
     {

@@ -83,6 +83,7 @@ public class DragTests
     public static TheoryData<string> StaleDrags => new()
     {
         "release off the board", "pressed piece gone before its release", "hover after a tap", "pause during the drag",
+        "released while paused",
     };
 
     [Theory]
@@ -121,12 +122,73 @@ public class DragTests
                 GameManager.gamePaused = false;
                 input.MoveTo(Screen(f, 2, 0));
                 break;
+            case "released while paused":
+                input.Press(Screen(f, 2, 1));
+                GameManager.gamePaused = true;
+                input.Release(OffBoard(f));
+                Assert.False(f.Gm.selecetedcandyobj!.ActiveSelf);   // the release still ends the drag
+                GameManager.gamePaused = false;
+                input.Press(OffBoard(f));
+                input.MoveTo(Screen(f, 2, 0));
+                break;
         }
         Assert.Same(partner, f.Cell(2, 0).piece!.thisPiece);   // no swap started
         input.Release(Screen(f, 2, 0));
         f.RunFor(0.5f);
         Assert.Equal(0, f.Gm.moves);
         Assert.False(PieceTracker.isBeingDragged);
+        Assert.False(f.Gm.selecetedcandyobj!.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_drag_left_half_way_in_one_level_is_gone_in_the_next()
+    {
+        using (var first = Settled(OneMove))
+            first.Host.Press(Screen(first, 2, 1));          // the level ends under the finger
+        Assert.True(PieceTracker.isBeingDragged);
+
+        using var f = Settled(OneMove);
+        Assert.False(PieceTracker.isBeingDragged);
+        Assert.Null(PieceTracker.dragOrigin);
+        f.Host.Press(OffBoard(f));
+        f.Host.MoveTo(Screen(f, 2, 0));
+        f.Host.Release(Screen(f, 2, 0));
+        f.RunFor(0.5f);
+        Assert.Equal(0, f.Gm.moves);
+    }
+
+    [Fact]
+    public void A_press_frames_the_piece_until_the_release_and_shows_nothing_while_paused()
+    {
+        using var f = Settled(OneMove);
+        var marker = f.Gm.selecetedcandyobj!;
+        Assert.False(marker.ActiveSelf);
+        f.Host.Press(Screen(f, 3, 2));
+        Assert.True(marker.ActiveSelf);
+        Assert.Equal(f.Cell(3, 2).position.X, marker.Transform.Position.X, 3);
+        Assert.Equal(f.Cell(3, 2).position.Y, marker.Transform.Position.Y, 3);
+        f.Host.Release(OffBoard(f));
+        Assert.False(marker.ActiveSelf);
+
+        GameManager.gamePaused = true;
+        f.Host.Press(Screen(f, 3, 2));
+        Assert.False(marker.ActiveSelf);
+        f.Host.Release(Screen(f, 3, 2));
+    }
+
+    [Fact]
+    public void No_drag_is_taken_once_the_goal_controller_allows_no_more_moves()
+    {
+        using var f = Settled(OneMove);
+        var wc = WinningConditions.obj!;
+        wc.allowedMoves = f.Gm.moves;                     // the moves are used up
+        wc.isGameOver = true;
+        Assert.False(wc.CanMakeMove());
+        var before = f.Snapshot();
+        Drag(f, (2, 1), (2, 0));
+        f.RunFor(0.5f);
+        Assert.Equal(before, f.Snapshot());
+        Assert.Equal(0, f.Gm.moves);
     }
 
     [Fact]
