@@ -41,6 +41,21 @@ public class DragTests
         Assert.Equal(1, f.Gm.moves);
     }
 
+    [Theory]
+    [InlineData(0, 4, 1, 4, 1)]   // no match: the pair goes back with the bad-move sound
+    [InlineData(2, 1, 2, 0, 0)]
+    public void A_drag_sounds_the_touch_and_the_swap_and_only_a_swap_that_goes_back_sounds_bad(int x1, int y1, int x2, int y2, int bad)
+    {
+        ResetStatics();
+        using var f = Effects.EffectsBoard.Build(rows: OneMove);
+        Assert.NotNull(f.RunUntilSettled(3f));
+        Drag(f, (x1, y1), (x2, y2));
+        f.RunFor(0.6f);
+        Assert.Equal(1, Effects.EffectsBoard.Plays(f, "switchSoundFx"));
+        Assert.Equal(1, Effects.EffectsBoard.Plays(f, "switchDropSoundFx"));
+        Assert.Equal(bad, Effects.EffectsBoard.Plays(f, "badMoveSoundFx"));
+    }
+
     [Fact]
     public void A_drag_that_enters_a_piece_that_is_not_a_neighbour_first_ends_without_a_move()
     {
