@@ -4,7 +4,7 @@ namespace Glintora.Game;
 
 /// <summary>
 /// The look a blast copy takes for one piece colour: the frames of its burst and the tint of
-/// its sparks. Applied to every flip-book and emitter of the copy.
+/// its sparks. Applied to every flip-book and emitter of the copy, which start over in it.
 /// </summary>
 public sealed class EffectMaterial
 {
@@ -20,6 +20,10 @@ public sealed class EffectMaterial
         {
             e.StartColor = particleColor;
             e.StartColorMax = null;
+            // the copy burst as it was made, still in the template's colour: burst again in this one
+            if (!e.IsPlaying) continue;
+            e.Stop(clear: true);
+            e.Play();
         }
     }
 }

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using Glintora.Engine;
 
 namespace Glintora.Game;
@@ -7,7 +6,6 @@ namespace Glintora.Game;
 /// <summary>
 /// The board's HUD glue: the cell tile templates, the per-cell score label template, and the
 /// score, moves and target texts, refreshed every board update period until the level is over.
-/// Besides the moves made, it keeps the moves-left counter of the HUD current on move levels.
 /// </summary>
 public sealed class VisualManager : Behaviour
 {
@@ -19,9 +17,6 @@ public sealed class VisualManager : Behaviour
     public GameObject? scoreTxtObject, movesTxtObject, TargetTxtObject;
     public GameObject? comboTxtObject;
     public GameObject? TargetBoard;
-
-    /// <summary>The HUD's moves-left counter (the goal controller's moves counter); may be unset.</summary>
-    public GameObject? movesLeftTxtObject;
 
     public GameManager? gm => QorvUtils.gm;
 
@@ -63,8 +58,5 @@ public sealed class VisualManager : Behaviour
             BoardTexts.Show(TargetTxtObject, wc.scoreToReach);
         else if (TargetBoard.IsAlive())
             TargetBoard.SetActive(false);
-
-        if (movesLeftTxtObject.IsAlive() && wc.IsAlive() && !wc.isTimerGame)
-            BoardTexts.Show(movesLeftTxtObject, Math.Max(0, wc.allowedMoves - manager.moves).ToString(CultureInfo.InvariantCulture));
     }
 }

@@ -45,8 +45,15 @@ internal static class InGameEffects
         }).ToArray();
 
         var beam = Color.FromHex("#BFE3FF");
-        anims.horizontalAnim = Book(t, "RowSweep", EffectArt.RowSweep, k, Line(new Vector2(9f * ArtCellSize * k, 0.2f * k), beam));
-        anims.verticalAnim = Book(t, "ColumnSweep", EffectArt.ColumnSweep, k, Line(new Vector2(0.2f * k, 9f * ArtCellSize * k), beam));
+        var (rowLength, columnLength) = SweepLengths(gm.size * MathF.Abs(boardObj.Transform.LocalScale.X));
+        var row = Book(t, "RowSweep", EffectArt.RowSweep, k, null);
+        row.Transform.LocalScale = new Vector3(rowLength / SweepArtLength, k, 1f);
+        Line(new Vector2(rowLength * 0.9f, 0.2f * k), beam, k / (rowLength / SweepArtLength))(row);
+        anims.horizontalAnim = row;
+        var column = Book(t, "ColumnSweep", EffectArt.ColumnSweep, k, null);
+        column.Transform.LocalScale = new Vector3(k, columnLength / SweepArtLength, 1f);
+        Line(new Vector2(0.2f * k, columnLength * 0.9f), beam, 1f)(column);
+        anims.verticalAnim = column;
         anims.TRBLAnim = Book(t, "SweepTRBL", EffectArt.DiagonalSweepTrbl, k, null);
         anims.TLBRAnim = Book(t, "SweepTLBR", EffectArt.DiagonalSweepTlbr, k, null);
         anims.bombAnim = Book(t, "BombBlast", EffectArt.BombBlast, k, Sparks(ParticleKind.Smoke, Color.FromHex("#FFD9A0"), 14, 2.2f * k));
@@ -98,8 +105,27 @@ internal static class InGameEffects
         e.SortingOrder = EffectOrder + 1;
     };
 
-    /// <summary>Glints strewn along a sweep's line.</summary>
-    private static Action<GameObject> Line(Vector2 box, Color colour) => go =>
+    /// <summary>Length of the kit's row and column sweeps, in world units at scale 1.</summary>
+    private const float SweepArtLength = 10f;
+
+    /// <summary>Cells a sweep reaches past the board, half at each end.</summary>
+    private const float SweepOverhangCells = 1f;
+
+    /// <summary>World lengths of a row and a column sweep: across the level's board, a little past its edges.</summary>
+    private static (float row, float column) SweepLengths(float cell)
+    {
+        var level = FenwaLevelParserXML.currentLevelVo;
+        bool hex = level.boardType == (int)BoardType.Hexagon;
+        float columns = Math.Max(1, level.bwidth) * (hex ? 0.865f : 1f);
+        float rows = Math.Max(1, level.bheight) + (hex ? 0.5f : 0f);
+        return ((columns + SweepOverhangCells) * cell, (rows + SweepOverhangCells) * cell);
+    }
+
+    /// <summary>
+    /// Glints strewn along a sweep's line. <paramref name="sizeFactor"/> undoes the sweep's own
+    /// stretch, which the emitter applies to its glints' size.
+    /// </summary>
+    private static Action<GameObject> Line(Vector2 box, Color colour, float sizeFactor) => go =>
     {
         var e = go.AddComponent<ParticleEmitter>();
         e.Sprite = EffectArt.Particle(ParticleKind.Star);
@@ -107,7 +133,7 @@ internal static class InGameEffects
         e.Duration = 0.15f;
         e.StartLifetime = new FloatRange(0.25f, 0.45f);
         e.StartSpeed = new FloatRange(0.1f, 0.5f);
-        e.StartSize = new FloatRange(0.1f, 0.2f);
+        e.StartSize = new FloatRange(0.1f * sizeFactor, 0.2f * sizeFactor);
         e.StartColor = colour;
         e.ShapeSize = box;
         e.EndSizeFactor = 0.2f;

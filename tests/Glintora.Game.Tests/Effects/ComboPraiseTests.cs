@@ -99,6 +99,17 @@ public sealed class ComboPraiseTests
         Assert.Equal("praise1", Assert.Single(Banners()));
     }
 
+    [Theory]
+    [InlineData(4, 0)]
+    [InlineData(5, 3)]
+    public void The_level_scene_praises_in_its_own_words(int combo, int banner)
+    {
+        using var f = EffectsBoard.Build();
+        Settle(f, combo);
+        var shown = Objects.FindObjectsOfType<TextMesh>().Where(t => t.GameObject.ActiveInHierarchy && InGamePraise.Words.Contains(t.Text));
+        Assert.Equal(InGamePraise.Words[banner], Assert.Single(shown).Text);
+    }
+
     [Fact]
     public void A_missing_banner_template_shows_nothing_but_the_praise_still_sounds()
     {

@@ -39,7 +39,11 @@ public sealed class EffectDispatchTests
     [Fact]
     public void The_cross_needs_both_sweeps()
     {
-        using var f = Board(true, a => a.horizontalAnim = EffectProbe.Template("h"));
+        using var f = Board(true, a =>
+        {
+            a.horizontalAnim = EffectProbe.Template("h");
+            a.verticalAnim = null;
+        });
         f.Gm.animScript!.doAnim(animType.ARROWTX, 2, 2, -1);
         f.Gm.animScript.doAnim(animType.ARROWVH, 2, 2, -1);
         Assert.Empty(EffectProbe.Live("h"));
@@ -155,10 +159,27 @@ public sealed class EffectDispatchTests
         Assert.Equal(expected, copy.GetComponent<ParticleEmitter>()!.StartColor);
     }
 
+    public static TheoryData<animType> DressedKinds => new(Enum.GetValues<animType>());
+
+    [Theory]
+    [MemberData(nameof(DressedKinds))]
+    public void The_level_scene_gives_every_kind_a_look(animType kind)
+    {
+        using var f = EffectsBoard.Build();
+        int before = Objects.FindObjectsOfType<Renderer>().Length;
+        f.Gm.animScript!.doAnim(kind, 2, 2, 1);
+        Assert.True(Objects.FindObjectsOfType<Renderer>().Length > before, $"{kind} showed nothing");
+    }
+
     [Fact]
     public void Unset_templates_and_cells_off_the_board_make_no_effect()
     {
-        using var f = Board(true, _ => { });
+        using var f = Board(true, a =>
+        {
+            a.PieceDestroyEffect = a.noMoreMoves = a.horizontalAnim = a.verticalAnim = a.TRBLAnim = a.TLBRAnim = a.starAnim = null;
+            a.rainbowAnim = a.bombAnim = a.rockAnim = a.lockAnim = a.iceAnim = a.shadedAnim = a.convertingAnim = null;
+            a.treasureCollectedAnim = a.FindKeyAnim = null;
+        });
         var anims = f.Gm.animScript!;
         foreach (var kind in Enum.GetValues<animType>()) anims.doAnim(kind, 2, 2, 0);
         anims.doAnim((animType)42, 2, 2, 0);

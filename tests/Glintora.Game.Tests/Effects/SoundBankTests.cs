@@ -68,6 +68,16 @@ public sealed class SoundBankTests
     }
 
     [Fact]
+    public void The_level_scene_gives_every_slot_a_clip_and_the_music_its_tracks()
+    {
+        using var f = Glintora.Game.Tests.Support.BoardFixture.FromGrid(EffectsBoard.Quiet);
+        var bank = f.Gm.audioScript!;
+        Assert.All(bank.Slots, s => Assert.NotNull(s.slot.audioClip));
+        Assert.NotEmpty(bank.bgm);
+        Assert.NotSame(bank.player, bank.bgmPlayer);   // a slot never cuts the music
+    }
+
+    [Fact]
     public void The_bank_has_its_twenty_two_slots_in_order()
     {
         using var f = EffectsBoard.Build();

@@ -1,0 +1,48 @@
+using System.Numerics;
+using Glintora.Engine;
+using Glintora.Game.Art;
+
+namespace Glintora.Game;
+
+/// <summary>
+/// The level's effects and music buttons in the bottom right corner, under "Sound Buttons": each
+/// switch is two round buttons, the one shown wearing the state it is in.
+/// </summary>
+internal static class InGameSoundButtons
+{
+    /// <summary>World centre of the effects switch; the music switch sits to its left.</summary>
+    public static readonly Vector3 FxPosition = new(2.95f, -5.8f, -20f);
+    public const float Spacing = 0.85f;
+    public const float ButtonScale = 0.6f;
+    private const int Order = 30;
+
+    public static GameObject Build()
+    {
+        var root = new GameObject(FXToggle.ObjectName);
+        var music = FxPosition with { X = FxPosition.X - Spacing };
+        Button(root.Transform, FXToggle.FxOnName, soundButtonType.FX_ON, FxPosition, ButtonColour.Blue, UiIcon.Sound);
+        Button(root.Transform, FXToggle.FxOffName, soundButtonType.FX_OFF, FxPosition, ButtonColour.Purple, UiIcon.SoundOff);
+        Button(root.Transform, FXToggle.MusicOnName, soundButtonType.MUSIC_ON, music, ButtonColour.Blue, UiIcon.Music);
+        Button(root.Transform, FXToggle.MusicOffName, soundButtonType.MUSIC_OFF, music, ButtonColour.Purple, UiIcon.MusicOff);
+        // the buttons are in place before the switch wakes and picks the faces to show
+        root.AddComponent<FXToggle>();
+        return root;
+    }
+
+    private static void Button(Transform parent, string name, soundButtonType kind, Vector3 at, ButtonColour colour, UiIcon icon)
+    {
+        var go = new GameObject(name, parent);
+        go.Transform.Position = at;
+        go.Transform.LocalScale = new Vector3(ButtonScale, ButtonScale, 1f);
+        var face = go.AddComponent<SpriteRenderer>();
+        face.Sprite = UiArt.RoundButton(colour);
+        face.SortingOrder = Order;
+        var picture = GameObject.CreateChild("Icon", go.Transform, new Vector3(0f, 0.03f, -0.1f));
+        var r = picture.AddComponent<SpriteRenderer>();
+        r.Sprite = UiArt.Icon(icon);
+        r.SortingOrder = Order + 1;
+        var collider = go.AddComponent<BoxCollider2D>();
+        collider.Size = new Vector2(UiArt.RoundButtonSize, UiArt.RoundButtonSize);
+        go.AddComponent<FXTracker>().IamA = kind;
+    }
+}
