@@ -16,7 +16,6 @@ public sealed partial class GameManager
         foreach (var c in copy.GetComponents<PieceTracker>()) Objects.Destroy(c);
         foreach (var c in copy.GetComponents<BoxCollider2D>()) Objects.Destroy(c);
         copy.Name = icon.Name;
-        copy.Transform.LocalScale = icon.Transform.LossyScale;
         var at = p.thisPiece.Transform.Position;
         copy.Transform.Position = new Vector3(at.X, at.Y, -10f);
         _dummypieces[slot] = copy;
@@ -26,6 +25,7 @@ public sealed partial class GameManager
 
         if (FenwaLevelParserXML.isanimalRescueGame)
         {
+            copy.Transform.LocalScale = icon.Transform.LossyScale;
             BoardTween.ScaleTo(copy, new Vector3(3f, 3f, 3f), 0.2f, 0f);
             BoardTween.MoveToLocal(copy, new Vector3(6.6f, 9.86f, -10f), 0.6f, cell.countDelay);
             BoardTween.ScaleTo(copy, Vector3.Zero, 0.3f, cell.countDelay + 0.4f);
@@ -34,9 +34,38 @@ public sealed partial class GameManager
         }
         else
         {
-            PerabolicPath.FollowTarget(copy, MovePath.Perabolic, icon.Transform.Position,
-                Board.setDelaycount * 0.25f + 1.5f, icon.Transform.LossyScale, icon.Transform.Parent);
+            // the copy starts at the icon's size on screen, whatever the board's scale
+            copy.Transform.SetParent(null, true);
+            copy.Transform.LocalScale = icon.Transform.LossyScale;
+            FlyToTarget(copy, icon.Transform, Board.setDelaycount * 0.25f + 1.5f);
         }
+    }
+
+    /// <summary>Seconds a landed fly-off copy stays over its target, swollen, before it goes.</summary>
+    public const float LandedCopySeconds = 0.15f;
+
+    /// <summary>Draw order of a flying copy: over the heads-up display it flies into, under the banners.</summary>
+    public const int FlyOffSortingOrder = 35;
+
+    /// <summary>
+    /// Flies a fly-off copy along the curve to a goal display target. The copy flies inside a holder
+    /// of its own size, so its swell on landing (to 1.171875 of its scale) is that much over the size
+    /// it started with, however the board or the goal panel are scaled; once landed it goes, so it
+    /// never covers the target's counter.
+    /// </summary>
+    internal static void FlyToTarget(GameObject copy, Transform target, float timeArgument)
+    {
+        var size = copy.Transform.LossyScale;
+        var holder = new GameObject(copy.Name + " flight");
+        holder.Transform.LocalScale = new Vector3(size.X, size.Y, 1f);
+        copy.Transform.SetParent(holder.Transform, true);
+        copy.Transform.LocalScale = new Vector3(1f, 1f, copy.Transform.LocalScale.Z);
+        copy.Transform.LocalRotation = 0f;
+        foreach (var r in copy.GetComponentsInChildren<SpriteRenderer>(true)) r.SortingOrder = FlyOffSortingOrder;
+        var to = target.Position;
+        float seconds = PerabolicPath.CurvedSeconds(copy.Transform.Position, to);
+        PerabolicPath.FollowTarget(copy, MovePath.Perabolic, to, timeArgument, target.LossyScale, target.Parent);
+        Objects.Destroy(holder, seconds + LandedCopySeconds);
     }
 
     private void HitFox(Board cell)

@@ -66,8 +66,7 @@ public class NormalPiece : PieceDefinition
         cell.forceDestroyBox();
         var target = GameObject.Find("mergeZundar");
         if (copy != null && target.IsAlive())
-            PerabolicPath.FollowTarget(copy, MovePath.Perabolic, target.Transform.Position, 1.75f,
-                target.Transform.LossyScale, target.Transform.Parent);
+            GameManager.FlyToTarget(copy, target.Transform, 1.75f);
         return true;
     }
 

@@ -32,7 +32,7 @@ public static class PerabolicPath
             case MovePath.Perabolic:
             {
                 var start = obj.Transform.Position;
-                float d = SecondsPerUnit * Vector3.Distance(TargetPosition, start);
+                float d = CurvedSeconds(start, TargetPosition);
                 Tween.ScaleTo(obj, Tween.Hash("x", ArrivalScale, "y", ArrivalScale, "time", ArrivalScaleSeconds,
                     "delay", MathF.Max(0f, d - ArrivalScaleSeconds)));
                 Tween.MoveTo(obj, Tween.Hash("path", Path(start, TargetPosition, true), "time", d,
@@ -63,6 +63,9 @@ public static class PerabolicPath
                 break;
         }
     }
+
+    /// <summary>Seconds a curved flight from <paramref name="from"/> to <paramref name="to"/> takes.</summary>
+    public static float CurvedSeconds(Vector3 from, Vector3 to) => SecondsPerUnit * Vector3.Distance(to, from);
 
     /// <summary>
     /// Start, middle and target of a curved flight. The middle lies a little toward the target in
