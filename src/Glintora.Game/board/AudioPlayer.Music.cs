@@ -53,8 +53,11 @@ public sealed partial class AudioPlayer
         if (!bgmPlayer.IsPlaying && LevelRuns()) loadBGM();
     }
 
-    /// <summary>The in-level music button: turns the music to the other state.</summary>
-    public void toggleBGM() => SetMusic(!enableMusic);
+    /// <summary>
+    /// Turns the music to the other state. Once the level is over it only ever silences: the win
+    /// asks for the music to stop this way, and must not bring back music the player turned off.
+    /// </summary>
+    public void toggleBGM() => SetMusic(LevelRuns() && !enableMusic);
 
     private static bool LevelRuns()
     {

@@ -87,6 +87,23 @@ public sealed class MusicTests
         Assert.False(bank.enableMusic);
     }
 
+    [Theory]
+    [InlineData(true)]    // music playing at the win: it pauses
+    [InlineData(false)]   // music the player turned off: it stays off
+    public void The_win_silences_the_music_and_never_brings_it_back(bool playing)
+    {
+        using var f = EffectsBoard.Build(trackSeconds: new[] { 10f });
+        var bank = f.Gm.audioScript!;
+        f.RunFor(1f);
+        if (!playing) bank.SetMusic(false);
+        f.Gm.GetComponent<WinningConditions>()!.isGameOver = true;
+        bank.GameObject.SendMessage("toggleBGM");   // the win asks by name
+        Assert.False(bank.bgmPlayer!.IsPlaying);
+        Assert.False(bank.enableMusic);
+        f.RunFor(3f);
+        Assert.False(bank.bgmPlayer.IsPlaying);
+    }
+
     [Fact]
     public void Switching_on_in_a_gap_starts_a_new_track_at_once()
     {
