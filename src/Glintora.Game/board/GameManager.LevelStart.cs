@@ -203,7 +203,8 @@ public sealed partial class GameManager
             layout.panelArray = Fit(lists[0], cells, 0);
             layout.pStrength = Fit(lists[1], cells, 1);
             layout.pieceArray = Fit(lists[2], cells, 0);
-            foreach (var e in layout.pieceArray) Log.Info("--- elements:::" + e);
+            // one line for the whole board: a line per cell buried the log at every level start
+            Log.Info("--- elements:::" + string.Join(",", layout.pieceArray));
             if (level.showhelp > 0) layout.colorArray = Fit(lists[3], cells, 0);
             else if (layout.colorArray.Length != cells) layout.colorArray = new int[cells];
         }
