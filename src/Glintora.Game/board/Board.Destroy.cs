@@ -91,6 +91,8 @@ public sealed partial class Board
         if (_piece != null)
         {
             _piece.markedForDestroy = false;
+            // a climbing character taken by a mark (a six's wave) counts like any destroyed one
+            if (_piece.pd != null) CountCharacter(_piece, false);
             _piece.destroy(false);
         }
         isFalling = false;

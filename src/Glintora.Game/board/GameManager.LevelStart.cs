@@ -32,7 +32,7 @@ public sealed partial class GameManager
         PieceTracker.ZundarCharswitch = false;
         ExtraPack.Switchfreely = false;
         ComboPopUp.IsColorBombUsed = false;
-        SpecialFive.BoardShouldNotStable = false;
+        SpecialFive.ClearSequences();
         Board.setDelaycount = 0;
     }
 

@@ -1,9 +1,96 @@
+using System.Collections;
+using Glintora.Engine;
+
 namespace Glintora.Game;
 
-/// <summary>The vertical stripe: its power clears a column. Filled in by the specials work; until then a plain type.</summary>
-public sealed class VerticalPiece : PlaceholderPiece
+/// <summary>
+/// The vertical stripe, made by a horizontal line of four (or a diagonal one on a hexagon board):
+/// destroyed, it clears its column. Swapped with another stripe of either kind it clears the
+/// target's column and row.
+/// </summary>
+public sealed class VerticalPiece : PieceDefinition
 {
+    /// <summary>The live type; other types and the boosters fire column clears through it.</summary>
     public static VerticalPiece? mee;
 
+    public VerticalPiece()
+    {
+        isSpecial = true;
+    }
+
     public override void Awake() => mee = this;
+
+    public override void OnDestroy()
+    {
+        if (mee == this) mee = null;
+    }
+
+    public override bool matchConditions(int xPos, int yPos, List<Board> linkedCubesX, List<Board> linkedCubesY,
+        List<Board> linkedCubesTRBL, List<Board> linkedCubesTLBR)
+    {
+        if (linkedCubesX.Count < 3 && linkedCubesTLBR.Count < 3 && linkedCubesTRBL.Count < 3) return false;
+        return SpecialRules.PromoteOrigin(this, xPos, yPos, null);
+    }
+
+    public override bool performPower(int[] arrayRef)
+    {
+        doVerticalPower(arrayRef);
+        return false;
+    }
+
+    public override bool powerMatched(int[] posA, int[] posB, bool execute, GamePiece thisGp, GamePiece otherGp)
+    {
+        if (SpecialRules.FreeSwitchSelected || otherGp.pd == null) return false;
+        if (otherGp.pd is not (VerticalPiece or HorizontalPiece)) return false;
+        if (execute) StartCoroutine(doPowerMergeHV(posA, posB, thisGp.master, otherGp.master));
+        return true;
+    }
+
+    /// <summary>Fires a column clear through <paramref name="type"/> when the scene has it.</summary>
+    public static void doVerticalPower(VerticalPiece? type, int[] arrayRef)
+    {
+        if (type.IsAlive()) type.doVerticalPower(arrayRef);
+    }
+
+    /// <summary>The column clear from the cell (the cell itself is not touched); the same on both board types.</summary>
+    public void doVerticalPower(int[] arrayRef)
+    {
+        var gm = this.gm;
+        if (!gm.IsAlive() || !gm.InBoard(arrayRef[0], arrayRef[1])) return;
+        var from = gm.board[arrayRef[0], arrayRef[1]];
+        SpecialRules.Effect(animType.ARROWV, arrayRef);
+        Log.Info("------ verticalBlastSoundPlay");
+        SpecialRules.Play(a => a.VericalBlastEffect);
+        LineWalk.Walk(from, BoardDirection.Top, scorePerCube, WalkChain.HorizontalStripes);
+        LineWalk.Walk(from, BoardDirection.Bottom, scorePerCube, WalkChain.HorizontalStripes);
+    }
+
+    /// <summary>Two stripes, at least one vertical: the target's column, then its row (its diagonals on a hexagon board).</summary>
+    public IEnumerator doPowerMergeHV(int[] posA, int[] posB, Board? thisBd, Board? otherBd)
+    {
+        var gm = this.gm;
+        if (!gm.IsAlive()) yield break;
+        gm.mergePieces(posA, posB, false);
+        yield return new WaitForSeconds(gm.gemSwitchSpeed);
+        gm.destroyInTimeMarked(posA, 0.1f, scorePerCube);
+        gm.destroyInTimeMarked(posB, 0.1f, scorePerCube);
+
+        Log.Info("------ verticalBlastSoundPlay");
+        SpecialRules.Play(a => a.VericalBlastEffect);
+        doVerticalPower(posB);
+        var from = gm.board[posB[0], posB[1]];
+        if (gm.boardType == BoardType.Square)
+        {
+            SpecialRules.Effect(animType.ARROWH, posB);
+            LineWalk.Walk(from, BoardDirection.Left, scorePerCube, WalkChain.HorizontalStripes);
+            LineWalk.Walk(from, BoardDirection.Right, scorePerCube, WalkChain.HorizontalStripes);
+        }
+        else if (gm.boardType == BoardType.Hexagon)
+        {
+            SpecialRules.Effect(animType.ARROWTLBR, posB);
+            SpecialRules.Effect(animType.ARROWTRBL, posB);
+            foreach (var dir in new[] { BoardDirection.TopLeft, BoardDirection.TopRight, BoardDirection.BottomLeft, BoardDirection.BottomRight })
+                LineWalk.Walk(from, dir, scorePerCube, WalkChain.None);
+        }
+    }
 }

@@ -112,6 +112,7 @@ public static class InGameScene
             t.skin = normalSkins;
             t.scorePerCube = 1;
         }
+        SpecialLooks.Dress(types, templates);
         return types;
     }
 

@@ -13,26 +13,27 @@ public class MatchTests
         "40123",
     };
 
-    public static TheoryData<string, string[], int> Runs => new()
+    public static TheoryData<string, string[], int, int> Runs => new()
     {
-        // name, rows (top first), cells cleared by the first pass
-        { "row of three", new[] { "01234", "12340", "23401", "34012", "11123" }, 3 },
-        { "row of four", new[] { "01234", "12340", "23401", "34012", "11113" }, 4 },
-        { "row of five", new[] { "01234", "12340", "23401", "34012", "11111" }, 5 },
-        { "column of three", new[] { "01234", "12340", "43401", "44012", "40123" }, 3 },
-        { "corner of a row and a column, one origin", new[] { "01234", "12340", "22401", "32221", "40123" }, 5 },
-        { "two in a row only", new[] { "01234", "12340", "23401", "34012", "11023" }, 0 },
+        // name, rows (top first), cells cleared by the first pass, cells scored; a run of four or
+        // more, or two crossing runs, leave their origin as a special piece
+        { "row of three", new[] { "01234", "12340", "23401", "34012", "11123" }, 3, 3 },
+        { "row of four", new[] { "01234", "12340", "23401", "34012", "11113" }, 3, 4 },
+        { "row of five", new[] { "01234", "12340", "23401", "34012", "11111" }, 4, 5 },
+        { "column of three", new[] { "01234", "12340", "43401", "44012", "40123" }, 3, 3 },
+        { "corner of a row and a column, one origin", new[] { "01234", "12340", "22401", "32221", "40123" }, 4, 5 },
+        { "two in a row only", new[] { "01234", "12340", "23401", "34012", "11023" }, 0, 0 },
     };
 
     [Theory]
     [MemberData(nameof(Runs))]
-    public void First_pass_clears_the_run_and_scores_ten_per_cell(string name, string[] rows, int cleared)
+    public void First_pass_clears_the_run_and_scores_ten_per_cell(string name, string[] rows, int cleared, int scored)
     {
         using var f = BoardFixture.FromGrid(rows);
         f.RunFor(0.21f);
         int empty = f.Snapshot().Sum(r => r.Count(c => c == '.'));
         Assert.True(empty == cleared, $"{name}: {empty} cells cleared\n{string.Join("\n", f.Snapshot())}");
-        Assert.Equal(10L * cleared, f.Gm.score);
+        Assert.Equal(10L * scored, f.Gm.score);
     }
 
     [Fact]

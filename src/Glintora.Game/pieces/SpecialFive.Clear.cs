@@ -1,0 +1,77 @@
+using System.Collections;
+using Glintora.Engine;
+
+namespace Glintora.Game;
+
+public sealed partial class SpecialFive
+{
+    /// <summary>Seconds between two flyers of the colour clear.</summary>
+    private const float ClearFlyerGap = 0.05f;
+
+    /// <summary>Seconds a colour-clear flyer takes to reach its piece.</summary>
+    private const float ClearFlyerTime = 0.5f;
+
+    /// <summary>
+    /// The colour clear: a flyer goes to every plain piece of the colour, then those pieces go
+    /// together; the piece of <paramref name="thisBd"/> (the colour bomb, or the tapped piece of a
+    /// booster) is marked to go <paramref name="delay"/> seconds later.
+    /// </summary>
+    private IEnumerator specialFiveColored(int[] arrayRef, Board? thisBd, int slotNum, float delay, bool visuals)
+    {
+        var gm = this.gm;
+        if (!gm.IsAlive()) yield break;
+        int ticket = BeginSequence();
+        var flyers = new ColourBombFlyers(this);
+        try
+        {
+            Log.Info("----- special five 55555555");
+            if (visuals) SpecialRules.Play(a => a.matchFiveSoundFx);
+            var source = thisBd != null && thisBd.isFilled ? thisBd.piece : null;
+            var sourceType = source?.pd;
+            var from = aa;
+            if (source != null && source.thisPiece.IsAlive()) aa = from = source.thisPiece.Transform.Position;
+            Log.Info("---- color ball perform power");
+
+            foreach (var cell in SpecialRules.BoardOrder(gm))
+            {
+                if (!SpecialRules.HoldsPlain(cell, slotNum)) continue;
+                var copy = flyers.Launch(from);
+                if (!SpecialRules.UnderFrost(cell)) ColourBombFlyers.FlyTo(copy, cell.position, ClearFlyerTime);
+                yield return new WaitForSeconds(ClearFlyerGap);
+            }
+            yield return new WaitForSeconds(1f);
+            flyers.Clear();
+
+            // the pieces are chosen anew: one changed or moved meanwhile counts as it is now
+            foreach (var cell in SpecialRules.BoardOrder(gm))
+                if (SpecialRules.HoldsPlain(cell, slotNum)) gm.destroyInTime(cell, 0.01f, scorePerCube);
+            SpecialRules.MarkRemembered(source, sourceType, delay, scorePerCube);
+            yield return new WaitForSeconds(0.5f);
+        }
+        finally
+        {
+            flyers.Clear();
+            EndSequence(ticket);
+        }
+    }
+
+    /// <summary>Booster: the colour clear of a tapped plain piece's colour.</summary>
+    public void specialfive_powerup(int[] arrayRef, Board thisBd, int slotNum, float delay, bool visuals)
+    {
+        Log.Info("----- specialFive Colored 22222222");
+        StartCoroutine(specialFiveColored(arrayRef, thisBd, slotNum, delay, visuals));
+    }
+
+    /// <summary>Colour bomb with a plain piece or a timer bomb: the partner's colour is cleared, the partner with it.</summary>
+    private IEnumerator specialMergeFive(int[] posA, int[] posB, GamePiece thisGp, GamePiece otherGp, float delay)
+    {
+        var gm = this.gm;
+        if (!gm.IsAlive()) yield break;
+        gm.mergePieces(posA, posB, false);
+        yield return new WaitForSeconds(gm.gemSwitchSpeed);
+        aa = otherGp.position;
+        Log.Info("----- specialFive Colored 3333333");
+        var at = thisGp.master;
+        yield return specialFiveColored(at?.arrayRef ?? posB, at, otherGp.slotNum, 0.1f, true);
+    }
+}
