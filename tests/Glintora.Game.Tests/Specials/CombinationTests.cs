@@ -70,7 +70,7 @@ public class CombinationTests
         var specials = Enumerable.Repeat(".......", H).Select(r => r.ToCharArray()).ToArray();
         specials[H - 1 - PosA.y][PosA.x] = dragged == 'N' ? '.' : dragged;
         specials[H - 1 - PosB.y][PosB.x] = partner == 'N' ? '.' : partner;
-        using var f = SpecialsBoard.Build(SpecialsBoard.Quiet(W, H), specials.Select(r => new string(r)).ToArray(), boardType: type);
+        using var f = SpecialsBoard.Build(SpecialsBoard.Quiet(W, H, type), specials.Select(r => new string(r)).ToArray(), boardType: type);
         try
         {
             if (freeSwitch) Extrapack_btns.selectedPowerIs = SpecialRules.FreeSwitchId;

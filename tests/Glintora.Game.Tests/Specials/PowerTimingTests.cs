@@ -107,7 +107,7 @@ public class PowerTimingTests
     [Fact]
     public void A_bomb_on_a_hexagon_board_blasts_its_six_neighbours()
     {
-        using var f = SpecialsBoard.Build(SpecialsBoard.Quiet(5, 5), new[] { ".....", ".....", "..B..", ".....", "....." }, boardType: BoardType.Hexagon);
+        using var f = SpecialsBoard.Build(SpecialsBoard.Quiet(5, 5, BoardType.Hexagon), new[] { ".....", ".....", "..B..", ".....", "....." }, boardType: BoardType.Hexagon);
         f.Cell(2, 2).destroyBox();
         Assert.Equal(6, f.Gm.pendingBoardWork);
         f.RunFor(0.15f);
@@ -134,7 +134,7 @@ public class PowerTimingTests
     {
         var specials = Enumerable.Repeat(".......", 7).Select(r => r.ToCharArray()).ToArray();
         specials[6][0] = 'S';
-        using var f = SpecialsBoard.Build(SpecialsBoard.Quiet(7, 7), specials.Select(r => new string(r)).ToArray(), boardType: BoardType.Hexagon);
+        using var f = SpecialsBoard.Build(SpecialsBoard.Quiet(7, 7, BoardType.Hexagon), specials.Select(r => new string(r)).ToArray(), boardType: BoardType.Hexagon);
         var at = Fire(f, 0, 0, 1f);
         AssertAt(at, 6, 6, 0.05f * 12);
         AssertAt(at, 6, 5, 0.05f * 11);
@@ -144,7 +144,7 @@ public class PowerTimingTests
     public void A_row_clear_on_a_hexagon_board_walks_the_four_diagonals_and_spares_nothing()
     {
         // a colour bomb on a diagonal is scheduled like any piece: it fires and stays until its mark
-        using var f = SpecialsBoard.Build(SpecialsBoard.Quiet(5, 5), new[] { ".....", ".....", "..HC.", ".....", "....." }, boardType: BoardType.Hexagon);
+        using var f = SpecialsBoard.Build(SpecialsBoard.Quiet(5, 5, BoardType.Hexagon), new[] { ".....", ".....", "..HC.", ".....", "....." }, boardType: BoardType.Hexagon);
         var from = f.Cell(2, 2);
         var diagonals = new[] { BoardDirection.TopLeft, BoardDirection.TopRight, BoardDirection.BottomLeft, BoardDirection.BottomRight }
             .SelectMany(d => from.getAllBoardInDirection(d)).ToList();

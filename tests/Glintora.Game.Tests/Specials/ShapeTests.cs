@@ -24,7 +24,7 @@ public class ShapeTests
     [MemberData(nameof(Shapes))]
     public void A_match_shape_leaves_its_special_at_the_origin(string name, string cells, BoardType type, int x, int y, char kind)
     {
-        using var f = SpecialsBoard.Build(SpecialsBoard.Quiet(7, 7), boardType: type);
+        using var f = SpecialsBoard.Build(SpecialsBoard.Quiet(7, 7, type), boardType: type);
         const int colour = 5; // not on the quiet board: the shape is the only run
         foreach (var (cx, cy) in Cells(cells))
         {

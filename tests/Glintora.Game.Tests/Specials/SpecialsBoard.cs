@@ -11,14 +11,22 @@ namespace Glintora.Game.Tests.Specials;
 /// </summary>
 internal static class SpecialsBoard
 {
-    /// <summary>No run anywhere on a square or a hexagon board of up to 9 × 9.</summary>
-    public static string[] Quiet(int w, int h)
+    /// <summary>
+    /// No run anywhere on a square or a hexagon board of up to 9 × 9. A square board gets one
+    /// possible move in its top right corner (the top row's last cell but one takes its left
+    /// neighbour's colour, and the last column's cell below the corner can be swapped up), so a
+    /// settled board is not taken for a dead one and reshuffled under a test.
+    /// </summary>
+    public static string[] Quiet(int w, int h, BoardType boardType = BoardType.Square)
     {
+        bool move = boardType == BoardType.Square && w >= 5;
+        int Colour(int x, int y) => (x + 2 * y) % 5;
         var rows = new string[h];
         for (int r = 0; r < h; r++)
         {
             int y = h - 1 - r;
-            rows[r] = new string(Enumerable.Range(0, w).Select(x => (char)('0' + (x + 2 * y) % 5)).ToArray());
+            rows[r] = new string(Enumerable.Range(0, w)
+                .Select(x => (char)('0' + (move && r == 0 && x == w - 2 ? Colour(x - 1, y) : Colour(x, y)))).ToArray());
         }
         return rows;
     }
