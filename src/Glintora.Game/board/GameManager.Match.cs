@@ -136,8 +136,11 @@ public sealed partial class GameManager
         try
         {
             yield return new WaitForSeconds(delay);
-            var at = p.master ?? cell;
-            if (at.isFilled) increaseScore(mScore, at.arrayRef);
+            // a piece already gone (a second mark on it came due first) leaves its old cell to
+            // whatever piece has fallen or spawned into it since
+            var at = p.master;
+            if (p.pd == null || at == null || at.piece != p) yield break;
+            increaseScore(mScore, at.arrayRef);
             at.destroyMarked();
             if (at.panel != null && !at.panel.isDestructible()) at.panelHit();
         }
