@@ -111,6 +111,8 @@ public sealed class BombPiece : PieceDefinition
     {
         var gm = this.gm;
         if (!gm.IsAlive() || !gm.InBoard(posB[0], posB[1])) return;
+        // a hexagon board has no rows to walk: no sweep is shown for a row that nothing clears
+        if (gm.boardType == BoardType.Hexagon) return;
         SpecialRules.Effect(animType.ARROWH, posB);
         var from = gm.board[posB[0], posB[1]];
         LineWalk.Walk(from, BoardDirection.Left, scorePerCube, WalkChain.VerticalStripes);

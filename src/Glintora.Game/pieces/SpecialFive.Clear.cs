@@ -11,6 +11,12 @@ public sealed partial class SpecialFive
     /// <summary>Seconds a colour-clear flyer takes to reach its piece.</summary>
     private const float ClearFlyerTime = 0.5f;
 
+    /// <summary>Slot of the scene clip player's clip that goes with each flyer.</summary>
+    private const int FlyerClip = 2;
+
+    /// <summary>Delay of that clip, in samples, when it plays once for a whole clear at the end of a level.</summary>
+    private const ulong EndingClipDelay = 1000;
+
     /// <summary>
     /// The colour clear: a flyer goes to every plain piece of the colour, then those pieces go
     /// together; the piece of <paramref name="thisBd"/> (the colour bomb, or the tapped piece of a
@@ -31,12 +37,16 @@ public sealed partial class SpecialFive
             var from = aa;
             if (source != null && source.thisPiece.IsAlive()) aa = from = source.thisPiece.Transform.Position;
             Log.Info("---- color ball perform power");
+            // while the level ends (the leftover bonus fires many at once) the clip plays once, not per piece
+            bool ending = SpecialRules.LevelEnding;
+            if (ending) SpecialRules.SceneClip(FlyerClip, EndingClipDelay);
 
             foreach (var cell in SpecialRules.BoardOrder(gm))
             {
                 if (!SpecialRules.HoldsPlain(cell, slotNum)) continue;
                 var copy = flyers.Launch(from);
                 if (!SpecialRules.UnderFrost(cell)) ColourBombFlyers.FlyTo(copy, cell.position, ClearFlyerTime);
+                if (!ending) SpecialRules.SceneClip(FlyerClip, 0);
                 yield return new WaitForSeconds(ClearFlyerGap);
             }
             yield return new WaitForSeconds(1f);

@@ -62,6 +62,23 @@ internal static class SpecialRules
         if (bank.IsAlive()) slot(bank).play();
     }
 
+    /// <summary>A clip of the scene clip player by its slot, when the scene has the player (delay in samples).</summary>
+    public static void SceneClip(int index, ulong delaySamples)
+    {
+        var player = RPlayer.obj;
+        if (player.IsAlive()) player.PlayClip(index, delaySamples);
+    }
+
+    /// <summary>The goal controller has ended the level: the leftover bonus may be firing specials.</summary>
+    public static bool LevelEnding
+    {
+        get
+        {
+            var wc = QorvUtils.wc;
+            return wc.IsAlive() && wc.isGameOver;
+        }
+    }
+
     public static void Effect(animType kind, int x, int y)
     {
         var gm = QorvUtils.gm;

@@ -69,6 +69,23 @@ public class ColourBombTests
         Assert.Equal(targets.Count + 1, SpecialsBoard.EmptyMask(f).Sum(r => r.Count(ch => ch == '#')));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_colour_clear_plays_the_flyer_clip_per_piece_or_once_while_the_level_ends(bool levelEnding)
+    {
+        using var f = SpecialsBoard.Build(SpecialsBoard.Quiet(7, 7));
+        var player = RPlayer.Create();
+        player.PlayMusicDefault = false;
+        for (int i = 0; i < 3; i++)
+            player.soundclips.Add(new AudioClip("clip" + i, 1, AudioSource.OutputSampleRate, new float[AudioSource.OutputSampleRate / 10]));
+        f.Gm.GetComponent<WinningConditions>()!.isGameOver = levelEnding;
+        int pieces = PlainOf(f, 1).Count;
+        SpecialFive.mee!.specialfive_powerup(new[] { 0, 0 }, f.Cell(0, 0), 1, 0.5f, true);
+        f.RunFor(0.05f * pieces + 0.2f);
+        Assert.Equal(levelEnding ? 1 : pieces, f.Host.Audio.Plays.Count(p => p.Clip == "clip2"));
+    }
+
     [Fact]
     public void Overlapping_sequences_hold_the_board_until_the_last_one_ends()
     {
