@@ -5,7 +5,9 @@ namespace Glintora.Game.Tests.Level;
 
 public class StarterLevelsTests
 {
-    private const int MapLevels = 20;
+    private const int MapLevels = 26;
+    /// <summary>Levels from this one on bring in the special pieces, placed on the board at the start.</summary>
+    private const int FirstSpecialsLevel = 21;
     private const int DailyLevels = 5;
     /// <summary>Attempts per level in the playtest; the greedy player must win at least this share.</summary>
     private const int Plays = 60;
@@ -46,7 +48,10 @@ public class StarterLevelsTests
         Assert.InRange(vo.activeCandyNums, 4, 6);
         Assert.All(lists![0], p => Assert.True(p is TypeCodes.BasicPanel or TypeCodes.EmptyPanel));
         Assert.All(lists[1], s => Assert.Equal(1, s));
-        Assert.All(lists[2], p => Assert.Equal(TypeCodes.NoPiece, p));
+        if (level >= FirstSpecialsLevel && level <= MapLevels)
+            Assert.All(lists[2], p => Assert.InRange(p, TypeCodes.NoPiece, TypeCodes.SpecialSix));
+        else
+            Assert.All(lists[2], p => Assert.Equal(TypeCodes.NoPiece, p));
         Assert.True(lists[0].Count(p => p == TypeCodes.BasicPanel) > 18);
         Assert.Equal(0, vo.showhelp);
         Assert.True((vo.moves > 0 && vo.moves < 200) ^ vo.timebase > 0, "a level has a move limit or a time limit");
