@@ -77,7 +77,9 @@ public sealed partial class SpecialFive
     {
         var gm = this.gm;
         if (!gm.IsAlive()) yield break;
-        gm.mergePieces(posA, posB, false);
+        // both pieces slide: the partner must be seen in its new cell, where its flyer goes and
+        // where it waits the second and a half of the clear
+        gm.mergePieces(posA, posB, true);
         yield return new WaitForSeconds(gm.gemSwitchSpeed);
         aa = otherGp.position;
         Log.Info("----- specialFive Colored 3333333");
