@@ -98,25 +98,18 @@ public sealed class BombPiece : PieceDefinition
     /// <summary>The bomb's own column walk: up, then down; horizontal stripes and bombs met are set off.</summary>
     public void doVertilcePower(int[] posB)
     {
-        var gm = this.gm;
-        if (!gm.IsAlive() || !gm.InBoard(posB[0], posB[1])) return;
+        if (SpecialRules.CellAt(posB) is not { } from) return;
         SpecialRules.Effect(animType.ARROWV, posB);
-        var from = gm.board[posB[0], posB[1]];
-        LineWalk.Walk(from, BoardDirection.Top, scorePerCube, WalkChain.HorizontalStripes);
-        LineWalk.Walk(from, BoardDirection.Bottom, scorePerCube, WalkChain.HorizontalStripes);
+        LineWalk.Column(from, scorePerCube, WalkChain.HorizontalStripes);
     }
 
     /// <summary>The bomb's own row walk: left, then right; vertical stripes and bombs met are set off.</summary>
     public void doHorizontalPower(int[] posB)
     {
-        var gm = this.gm;
-        if (!gm.IsAlive() || !gm.InBoard(posB[0], posB[1])) return;
         // a hexagon board has no rows to walk: no sweep is shown for a row that nothing clears
-        if (gm.boardType == BoardType.Hexagon) return;
+        if (SpecialRules.CellAt(posB) is not { } from || from.gm.boardType == BoardType.Hexagon) return;
         SpecialRules.Effect(animType.ARROWH, posB);
-        var from = gm.board[posB[0], posB[1]];
-        LineWalk.Walk(from, BoardDirection.Left, scorePerCube, WalkChain.VerticalStripes);
-        LineWalk.Walk(from, BoardDirection.Right, scorePerCube, WalkChain.VerticalStripes);
+        LineWalk.Row(from, scorePerCube, WalkChain.VerticalStripes);
     }
 
     /// <summary>Three columns through posB; from a booster (<paramref name="isBooster"/>) without swap or marks.</summary>
@@ -135,13 +128,8 @@ public sealed class BombPiece : PieceDefinition
     {
         var gm = this.gm;
         if (!gm.IsAlive()) yield break;
-        if (swap) gm.mergePieces(posA, posB, false);
-        if (swap || wait) yield return new WaitForSeconds(gm.gemSwitchSpeed);
-        if (swap)
-        {
-            gm.destroyInTimeMarked(posA, 0.1f, scorePerCube);
-            gm.destroyInTimeMarked(posB, 0.1f, scorePerCube);
-        }
+        if (swap) yield return SpecialRules.SwapAndMark(gm, posA, posB, scorePerCube);
+        else if (wait) yield return new WaitForSeconds(gm.gemSwitchSpeed);
         int x = posB[0], y = posB[1];
         if (columns)
         {

@@ -55,30 +55,21 @@ public sealed class HorizontalPiece : PieceDefinition
     /// <summary>The row clear from the cell (the cell itself is not touched).</summary>
     public void doHorizontalPower(int[] arrayRef)
     {
-        var gm = this.gm;
-        if (!gm.IsAlive() || !gm.InBoard(arrayRef[0], arrayRef[1])) return;
-        var from = gm.board[arrayRef[0], arrayRef[1]];
-        if (gm.boardType == BoardType.Square)
+        if (SpecialRules.CellAt(arrayRef) is not { } from) return;
+        if (from.gm.boardType == BoardType.Square)
         {
             SpecialRules.Effect(animType.ARROWH, arrayRef);
             SpecialRules.Play(a => a.arrowSoundFx);
-            LineWalk.Walk(from, BoardDirection.Left, scorePerCube, WalkChain.VerticalStripes);
-            LineWalk.Walk(from, BoardDirection.Right, scorePerCube, WalkChain.VerticalStripes);
+            LineWalk.Row(from, scorePerCube, WalkChain.VerticalStripes);
         }
-        else if (gm.boardType == BoardType.Hexagon)
+        else if (from.gm.boardType == BoardType.Hexagon)
         {
-            WalkDiagonals(gm, from, scorePerCube);
+            // a hexagon board's "row": the four diagonals through the cell, nothing spared
+            SpecialRules.Effect(animType.ARROWTLBR, arrayRef);
+            SpecialRules.Effect(animType.ARROWTRBL, arrayRef);
+            SpecialRules.Play(a => a.arrowSoundFx);
+            LineWalk.Diagonals(from, scorePerCube);
         }
-    }
-
-    /// <summary>A hexagon board's row clear: the four diagonals through the cell, nothing spared.</summary>
-    internal static void WalkDiagonals(GameManager gm, Board from, int score)
-    {
-        SpecialRules.Effect(animType.ARROWTLBR, from.arrayRef);
-        SpecialRules.Effect(animType.ARROWTRBL, from.arrayRef);
-        SpecialRules.Play(a => a.arrowSoundFx);
-        foreach (var dir in new[] { BoardDirection.TopLeft, BoardDirection.TopRight, BoardDirection.BottomLeft, BoardDirection.BottomRight })
-            LineWalk.Walk(from, dir, score, WalkChain.None);
     }
 
     /// <summary>Two horizontal stripes: the target's row, then its column.</summary>
@@ -86,17 +77,12 @@ public sealed class HorizontalPiece : PieceDefinition
     {
         var gm = this.gm;
         if (!gm.IsAlive()) yield break;
-        gm.mergePieces(posA, posB, false);
-        yield return new WaitForSeconds(gm.gemSwitchSpeed);
-        gm.destroyInTimeMarked(posA, 0.1f, scorePerCube);
-        gm.destroyInTimeMarked(posB, 0.1f, scorePerCube);
+        yield return SpecialRules.SwapAndMark(gm, posA, posB, scorePerCube);
 
         SpecialRules.Play(a => a.arrowSoundFx);
         doHorizontalPower(posB);
         Log.Info(".....a");
         SpecialRules.Effect(animType.ARROWV, posB);
-        var from = gm.board[posB[0], posB[1]];
-        LineWalk.Walk(from, BoardDirection.Top, scorePerCube, WalkChain.VerticalStripes);
-        LineWalk.Walk(from, BoardDirection.Bottom, scorePerCube, WalkChain.VerticalStripes);
+        if (SpecialRules.CellAt(posB) is { } from) LineWalk.Column(from, scorePerCube, WalkChain.VerticalStripes);
     }
 }

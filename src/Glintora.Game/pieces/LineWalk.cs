@@ -25,6 +25,31 @@ internal static class LineWalk
     // marked stripes that a walk fires but cannot remove); it is then only scheduled.
     private static readonly HashSet<Board> Firing = new(ReferenceEqualityComparer.Instance);
 
+    private static readonly BoardDirection[] HexDiagonals =
+    {
+        BoardDirection.TopLeft, BoardDirection.TopRight, BoardDirection.BottomLeft, BoardDirection.BottomRight,
+    };
+
+    /// <summary>The row through the cell: left, then right, each walk timed from 0.</summary>
+    public static void Row(Board from, int score, WalkChain chain)
+    {
+        Walk(from, BoardDirection.Left, score, chain);
+        Walk(from, BoardDirection.Right, score, chain);
+    }
+
+    /// <summary>The column through the cell: up, then down, each walk timed from 0.</summary>
+    public static void Column(Board from, int score, WalkChain chain)
+    {
+        Walk(from, BoardDirection.Top, score, chain);
+        Walk(from, BoardDirection.Bottom, score, chain);
+    }
+
+    /// <summary>A hexagon board's four diagonals through the cell; nothing is skipped or set off.</summary>
+    public static void Diagonals(Board from, int score)
+    {
+        foreach (var dir in HexDiagonals) Walk(from, dir, score, WalkChain.None);
+    }
+
     public static void Walk(Board from, BoardDirection dir, int score, WalkChain chain)
     {
         var gm = from.gm;

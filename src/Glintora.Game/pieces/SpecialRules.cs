@@ -1,3 +1,4 @@
+using System.Collections;
 using Glintora.Engine;
 
 namespace Glintora.Game;
@@ -42,6 +43,25 @@ internal static class SpecialRules
         beforeProtect?.Invoke();
         gm.lockJustCreated(x, y, NewSpecialLockTime);
         return true;
+    }
+
+    /// <summary>The level scene's cell at the position, or null (no board, or off the board).</summary>
+    public static Board? CellAt(int[] pos)
+    {
+        var gm = QorvUtils.gm;
+        return gm.IsAlive() && pos.Length >= 2 && gm.InBoard(pos[0], pos[1]) ? gm.board[pos[0], pos[1]] : null;
+    }
+
+    /// <summary>
+    /// The opening of the stripe combinations and of a bomb with a stripe: the two pieces trade
+    /// cells, and once there both are marked to go 0.1 s later without firing.
+    /// </summary>
+    public static IEnumerator SwapAndMark(GameManager gm, int[] posA, int[] posB, int score)
+    {
+        gm.mergePieces(posA, posB, false);
+        yield return new WaitForSeconds(gm.gemSwitchSpeed);
+        gm.destroyInTimeMarked(posA, 0.1f, score);
+        gm.destroyInTimeMarked(posB, 0.1f, score);
     }
 
     /// <summary>Every cell column by column, x from 0, each column from y = 0 up.</summary>

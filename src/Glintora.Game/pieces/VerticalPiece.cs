@@ -55,14 +55,11 @@ public sealed class VerticalPiece : PieceDefinition
     /// <summary>The column clear from the cell (the cell itself is not touched); the same on both board types.</summary>
     public void doVerticalPower(int[] arrayRef)
     {
-        var gm = this.gm;
-        if (!gm.IsAlive() || !gm.InBoard(arrayRef[0], arrayRef[1])) return;
-        var from = gm.board[arrayRef[0], arrayRef[1]];
+        if (SpecialRules.CellAt(arrayRef) is not { } from) return;
         SpecialRules.Effect(animType.ARROWV, arrayRef);
         Log.Info("------ verticalBlastSoundPlay");
         SpecialRules.Play(a => a.VericalBlastEffect);
-        LineWalk.Walk(from, BoardDirection.Top, scorePerCube, WalkChain.HorizontalStripes);
-        LineWalk.Walk(from, BoardDirection.Bottom, scorePerCube, WalkChain.HorizontalStripes);
+        LineWalk.Column(from, scorePerCube, WalkChain.HorizontalStripes);
     }
 
     /// <summary>Two stripes, at least one vertical: the target's column, then its row (its diagonals on a hexagon board).</summary>
@@ -70,27 +67,22 @@ public sealed class VerticalPiece : PieceDefinition
     {
         var gm = this.gm;
         if (!gm.IsAlive()) yield break;
-        gm.mergePieces(posA, posB, false);
-        yield return new WaitForSeconds(gm.gemSwitchSpeed);
-        gm.destroyInTimeMarked(posA, 0.1f, scorePerCube);
-        gm.destroyInTimeMarked(posB, 0.1f, scorePerCube);
+        yield return SpecialRules.SwapAndMark(gm, posA, posB, scorePerCube);
 
         Log.Info("------ verticalBlastSoundPlay");
         SpecialRules.Play(a => a.VericalBlastEffect);
         doVerticalPower(posB);
-        var from = gm.board[posB[0], posB[1]];
+        if (SpecialRules.CellAt(posB) is not { } from) yield break;
         if (gm.boardType == BoardType.Square)
         {
             SpecialRules.Effect(animType.ARROWH, posB);
-            LineWalk.Walk(from, BoardDirection.Left, scorePerCube, WalkChain.HorizontalStripes);
-            LineWalk.Walk(from, BoardDirection.Right, scorePerCube, WalkChain.HorizontalStripes);
+            LineWalk.Row(from, scorePerCube, WalkChain.HorizontalStripes);
         }
         else if (gm.boardType == BoardType.Hexagon)
         {
             SpecialRules.Effect(animType.ARROWTLBR, posB);
             SpecialRules.Effect(animType.ARROWTRBL, posB);
-            foreach (var dir in new[] { BoardDirection.TopLeft, BoardDirection.TopRight, BoardDirection.BottomLeft, BoardDirection.BottomRight })
-                LineWalk.Walk(from, dir, scorePerCube, WalkChain.None);
+            LineWalk.Diagonals(from, scorePerCube);
         }
     }
 }
