@@ -11,7 +11,7 @@ namespace Glintora.Game;
 internal sealed class ColourBombFlyers
 {
     /// <summary>Size of a flyer against one cell.</summary>
-    private const float CellFraction = 0.45f;
+    private const float CellFraction = 0.7f;
 
     /// <summary>How far in front of the pieces a flyer travels (smaller z is nearer).</summary>
     private const float FrontZ = -6f;
@@ -30,7 +30,11 @@ internal sealed class ColourBombFlyers
         copy.SetActive(true);
         var gm = QorvUtils.gm;
         float cell = gm.IsAlive() ? gm.size * MathF.Abs(gm.Transform.LossyScale.X) : 1f;
-        copy.Transform.LocalScale = new Vector3(cell * CellFraction, cell * CellFraction, 1f);
+        // sized against one cell whatever the size of the flyer's picture
+        var picture = copy.GetComponent<SpriteRenderer>()?.Sprite;
+        float drawn = picture != null && picture.Size.X > 0f ? picture.Size.X : 1f;
+        float scale = cell * CellFraction / drawn;
+        copy.Transform.LocalScale = new Vector3(scale, scale, 1f);
         _mine.Add(copy);
         _owner.effGMList.Add(copy);
         return copy;
