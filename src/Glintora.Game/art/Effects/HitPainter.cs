@@ -15,7 +15,16 @@ internal static class HitPainter
         switch (kind)
         {
             case Kind.Frost:
-                Puff(c, f, new Vector3(0.92f, 0.98f, 1f), 0.3f + 0.45f * e, (1f - t) * 0.55f, seed);
+                // a cold flash, then a thin frosty mist with glints in it
+                if (t < 0.3f) Layers.Flash(c, Vector2.Zero, 0.45f, Rgba.Of(Palette.Ice).AsVector3(), 1f - t / 0.3f, f);
+                Puff(c, f, new Vector3(0.85f, 0.96f, 1f), 0.3f + 0.45f * e, (1f - t) * 0.3f, seed);
+                for (int i = 0; i < 4; i++)
+                {
+                    float a = i / 4f * MathF.Tau + 0.8f;
+                    var at = new Vector2(MathF.Cos(a), MathF.Sin(a)) * (0.15f + 0.4f * e);
+                    float s = 0.16f * MathF.Sin(MathF.PI * Math.Clamp(t * 1.3f - i * 0.06f, 0f, 1f));
+                    if (s > 0.01f) SpecialPainter.Sparkle(c, at, s, f);
+                }
                 for (int i = 0; i < 9; i++)
                 {
                     var (at, turn) = Fly(seed, i, 9, e, t, 0.8f, 0.35f);
@@ -23,7 +32,7 @@ internal static class HitPainter
                 }
                 break;
             case Kind.Lock:
-                if (t < 0.3f) Layers.Glow(c, p => p.Length() - 0.15f, new Vector3(1f, 0.9f, 0.6f), 0.25f, 1f - t / 0.3f, f);
+                if (t < 0.3f) Layers.Flash(c, Vector2.Zero, 0.4f, new Vector3(1f, 0.85f, 0.45f), 1f - t / 0.3f, f);
                 for (int i = 0; i < 6; i++)
                 {
                     var (at, turn) = Fly(seed, i, 6, e, t, 0.75f, 0.6f);
@@ -46,7 +55,7 @@ internal static class HitPainter
                 }
                 break;
             default:
-                if (t < 0.3f) Layers.Glow(c, p => p.Length() - 0.2f, new Vector3(1f, 0.95f, 0.8f), 0.25f, 1f - t / 0.3f, f);
+                if (t < 0.3f) Layers.Flash(c, Vector2.Zero, 0.45f, Rgba.Lighten(Rgba.Of(Palette.Glass).AsVector3(), 0.4f), 1f - t / 0.3f, f);
                 for (int i = 0; i < 9; i++)
                 {
                     var (at, turn) = Fly(seed, i, 9, e, t, 0.85f, 0.45f);

@@ -54,6 +54,23 @@ internal static class Layers
             return Rgba.Premul(colour, strength * MathF.Exp(-d * d * 2.2f));
         });
 
+    /// <summary>
+    /// A flash of light: white-hot at its centre, the given colour towards its edge, fading smoothly
+    /// out to about 1.5 radii. Effects are blended over the board, not added to it, so a flat
+    /// translucent disc would read as a grey bubble; a bright centre that falls away reads as light.
+    /// </summary>
+    public static void Flash(Canvas c, Vector2 centre, float radius, Vector3 edge, float strength, UnitFrame f)
+    {
+        if (strength <= 0.01f || radius <= 0f) return;
+        var (x0, y0, w, h) = Bounds(f, centre, radius * 1.6f);
+        c.Paint(x0, y0, w, h, (x, y) =>
+        {
+            float r = (f.ToUnits(x, y) - centre).Length() / radius;
+            var col = Rgba.Mix(Vector3.One, edge, Math.Clamp(r * 1.2f, 0f, 1f));
+            return Rgba.Premul(col, strength * MathF.Exp(-r * r * 2.5f));
+        });
+    }
+
     /// <summary>An outline (stroke) centred on the shape's edge.</summary>
     public static void Stroke(Canvas c, Func<Vector2, float> shape, float halfWidth, Vector4 colour, UnitFrame f)
         => c.Paint((x, y) => Rgba.Premul(colour, f.Cover(MathF.Abs(shape(f.ToUnits(x, y))) - halfWidth)));

@@ -45,25 +45,29 @@ internal static class TilePainter
     }
 
     /// <summary>
-    /// The frame box: a light rounded square one unit across (the board scales it to 1.1 cells, so a
-    /// rim shows round the tiles) with a soft glow of the same colour beyond it. The glow is the frame's
-    /// colour, so boxes overlapping inside the board leave no marks.
+    /// The frame box: a light square one unit across (the board scales it to 1.1 cells, so a rim
+    /// shows round the tiles) with a soft glow of the same colour beyond it. The boxes of
+    /// neighbouring cells overlap and their union draws the board's outline, so the box is one flat
+    /// colour (a shade that changed over the box would band from cell to cell) and its corners are
+    /// rounded no further than the rim is wide (rounder corners would notch the outline between cells).
     /// </summary>
     public static void FrameBox(Canvas c, float coreUnits, bool hexagon)
     {
         var f = new UnitFrame(c.Width / 2f, c.Height / 2f, c.Width / coreUnits);
-        var frame = Rgba.Of(Palette.Frame).AsVector3();
+        var frame = Rgba.Mix(Rgba.Of(Palette.Frame).AsVector3(), Vector3.One, 0.12f);
         var glow = Rgba.Of(Palette.FrameGlow).AsVector3();
         c.Paint((x, y) =>
         {
             var p = f.ToUnits(x, y);
-            float d = hexagon ? Sdf.Hexagon(p, 0.5f) : Sdf.RoundBox(p, new Vector2(0.5f, 0.5f), 0.12f);
+            float d = hexagon ? Sdf.Hexagon(p, 0.5f) : Sdf.RoundBox(p, new Vector2(0.5f, 0.5f), FrameCornerRadius);
             float cov = f.Cover(d);
             float g = MathF.Exp(-MathF.Max(d, 0f) / 0.05f) * 0.55f * (1f - cov);
-            var col = Rgba.Mix(frame, Vector3.One, Math.Clamp(p.Y + 0.3f, 0f, 1f) * 0.3f);
-            return Rgba.Over(Rgba.Premul(col, cov), Rgba.Premul(glow, g));
+            return Rgba.Over(Rgba.Premul(frame, cov), Rgba.Premul(glow, g));
         });
     }
+
+    /// <summary>The rim beyond a tile is 0.05 cells (a box of 1.1 cells); 0.045 box units keeps the corner inside it.</summary>
+    private const float FrameCornerRadius = 0.045f;
 
     /// <summary>One of the frame's side strips or corners, for the frame piece's named parts.</summary>
     public static void FramePart(Canvas c, Func<Vector2, float> shape)
