@@ -21,8 +21,23 @@ internal static class InGameLooks
 
     public static Sprite HexTile() => PanelArt.HexTile;
 
-    /// <summary>The frame box behind every cell that is not a hole: together they draw the outline.</summary>
-    public static Sprite Frame(bool hexagon) => hexagon ? PanelArt.HexFrameBox : PanelArt.Border(BorderPart.Box);
+    /// <summary>
+    /// The frame piece's picture for a child name: "Boxx", the box behind every cell that is not
+    /// a hole (together they draw the outline; a hexagon on a hexagon board), and the sides and
+    /// corners ("Border_top", "BORDER_top_left", …).
+    /// </summary>
+    public static Sprite Frame(string child, bool hexagon) => child switch
+    {
+        "BORDER_top_left" => PanelArt.Border(BorderPart.TopLeft),
+        "BORDER_top_right" => PanelArt.Border(BorderPart.TopRight),
+        "BORDER_bottom_left" => PanelArt.Border(BorderPart.BottomLeft),
+        "BORDER_bottom_right" => PanelArt.Border(BorderPart.BottomRight),
+        "Border_top" => PanelArt.Border(BorderPart.Top),
+        "Border_right" => PanelArt.Border(BorderPart.Right),
+        "Border_down" => PanelArt.Border(BorderPart.Down),
+        "Border_left" => PanelArt.Border(BorderPart.Left),
+        _ => hexagon ? PanelArt.HexFrameBox : PanelArt.Border(BorderPart.Box),
+    };
 
     public static Sprite Backdrop(int index) => PanelArt.Backdrop(Math.Clamp(index, 0, PanelArt.BackdropCount - 1));
 
@@ -39,4 +54,34 @@ internal static class InGameLooks
         PortalB => new[] { PanelArt.PortalExit },
         _ => Array.Empty<Sprite>(),
     };
+
+    /// <summary>
+    /// Gives the object pieces their looks: the treasure shows one picture whatever its colour
+    /// (its first is the goal icon), the climbing character and the timer bomb a look per colour
+    /// (the character has four; the board gives a character of a higher colour one of them). The
+    /// special pieces dress themselves.
+    /// </summary>
+    public static void DressObjectPieces(IEnumerable<PieceDefinition> types, Transform templates)
+    {
+        foreach (var t in types)
+        {
+            Func<int, Sprite>? look = t switch
+            {
+                TreasurePiece => _ => PieceArt.Treasure,
+                Zund_charpiece => c => PieceArt.Climber(c % PieceArt.ClimberColourCount),
+                TimerBombPiece => c => PieceArt.TimerBomb(c % Palette.PieceColourCount),
+                _ => null,
+            };
+            if (look == null) continue;
+            string name = t.GetType().Name;
+            // one template per picture: the pools keep copies per template
+            var made = new Dictionary<Sprite, GameObject>();
+            t.skin = Enumerable.Range(0, PieceLookCount).Select(c =>
+            {
+                var sprite = look(c);
+                if (!made.TryGetValue(sprite, out var template)) made[sprite] = template = InGameScene.Template(templates, name + c, sprite);
+                return template;
+            }).ToArray();
+        }
+    }
 }

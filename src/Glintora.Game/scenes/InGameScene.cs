@@ -48,6 +48,7 @@ public static class InGameScene
         var panelManager = new GameObject("PanelManager");
         var panelTypes = AddPanelTypes(panelManager, templates.Transform);
         MakeBorderTemplate(templates.Transform);
+        InGameLooks.DressObjectPieces(pieceTypes, templates.Transform);
         MakeBackdrop();
 
         var boardObj = new GameObject(QorvUtils.gmPanelName);
@@ -154,7 +155,7 @@ public static class InGameScene
         {
             var part = new GameObject(n, root.Transform);
             var r = part.AddComponent<SpriteRenderer>();
-            r.Sprite = InGameLooks.Frame(FenwaLevelParserXML.currentLevelVo.boardType == 1);
+            r.Sprite = InGameLooks.Frame(n, FenwaLevelParserXML.currentLevelVo.boardType == 1);
             // the frame's z lies in front of the tiles' z; its order keeps it behind the whole board
             r.SortingOrder = FrameSortingOrder;
         }
@@ -170,7 +171,7 @@ public static class InGameScene
         r.SortingLayerName = "Background";
     }
 
-    private static GameObject Template(Transform parent, string name, Sprite sprite, string? tag = null)
+    internal static GameObject Template(Transform parent, string name, Sprite sprite, string? tag = null)
     {
         var go = new GameObject(name, parent);
         if (tag != null) go.Tag = tag;
