@@ -4,10 +4,10 @@ using Glintora.Game.Art;
 
 namespace Glintora.Capture;
 
-/// <summary>Pages that show the kit together: a level board with its HUD, and a pop-up over it.</summary>
+/// <summary>Pages that show the kit together: a level board with its HUD, a pop-up over it, and the text styles.</summary>
 public static class GalleryMockups
 {
-    public static IReadOnlyList<Action<GameObject>> Pages { get; } = new Action<GameObject>[] { Board, PopUp };
+    public static IReadOnlyList<Action<GameObject>> Pages { get; } = new Action<GameObject>[] { Board, PopUp, Texts };
 
     public static int Count => Pages.Count;
 
@@ -84,9 +84,59 @@ public static class GalleryMockups
         GalleryScene.Label(page, "7", new Vector2(3.05f, 5.5f), 0f, TextStyles.Number.WithSize(0.36f));
         GalleryScene.Add(page, UiArt.RoundButton(ButtonColour.Purple), new Vector2(-2.8f, -5.7f), null, "UI");
         GalleryScene.Add(page, UiArt.Icon(UiIcon.Pause), new Vector2(-2.8f, -5.7f), null, "UI", 1);
+        // the praise banner shows over the middle of the board, as the level scene places it
         var banner = UiArt.Banner(1);
-        GalleryScene.Add(page, banner, new Vector2(0f, -5.6f), banner.Size * 0.8f, "UI");
-        GalleryScene.Label(page, "Sweet!", new Vector2(0f, -5.45f), 0f, TextStyles.Banner.WithSize(0.56f));
+        GalleryScene.Add(page, banner, new Vector2(0f, 0.2f), banner.Size * 0.8f, "UI");
+        GalleryScene.Label(page, "Sweet!", new Vector2(0f, 0.35f), 0f, TextStyles.Banner.WithSize(0.56f));
+    }
+
+    /// <summary>Every text style with a sample, on the surface it is made for; timer bombs with the counts they must fit.</summary>
+    private static void Texts(GameObject page)
+    {
+        GalleryScene.Add(page, PanelArt.Backdrop(0), Vector2.Zero, null, "Background");
+        float y = 5.6f;
+        void Caption(string name)
+        {
+            var t = GalleryScene.Label(page, name, new Vector2(-3.4f, y + 0.62f), 0.16f);
+            t.Anchor = TextAnchor.MiddleLeft;
+            t.Alignment = TextAlignment.Left;
+        }
+        Caption("Title on the title ribbon");
+        GalleryScene.Add(page, UiArt.TitleRibbon, new Vector2(0f, y - 0.1f), null, "UI");
+        GalleryScene.Label(page, "Level 12", new Vector2(0f, y), 0f, TextStyles.Title);
+        y -= 1.7f;
+        GalleryScene.Add(page, UiArt.Panel(6.2f, 1.3f), new Vector2(0f, y), null, "UI");
+        Caption("Body on a pop-up panel");
+        GalleryScene.Label(page, "Collect 20 red hearts", new Vector2(0f, y), 0f, TextStyles.Body);
+        y -= 1.3f;
+        Caption("BodyLight over the backdrop");
+        GalleryScene.Label(page, "Tap two pieces to swap them", new Vector2(0f, y), 0f, TextStyles.BodyLight);
+        y -= 1.2f;
+        Caption("Number");
+        GalleryScene.Label(page, "12 450  0123456789", new Vector2(0f, y), 0f, TextStyles.Number);
+        y -= 1.4f;
+        Caption("Button on a wide button");
+        GalleryScene.Add(page, UiArt.WideButton(ButtonColour.Green), new Vector2(-1.7f, y), null, "UI");
+        GalleryScene.Label(page, "Play", new Vector2(-1.7f, y + 0.02f), 0f, TextStyles.Button);
+        GalleryScene.Add(page, UiArt.WideButton(ButtonColour.Orange, pressed: true), new Vector2(1.7f, y), null, "UI");
+        GalleryScene.Label(page, "Retry", new Vector2(1.7f, y + 0.02f - UiArt.WideButtonPressedDrop), 0f, TextStyles.Button);
+        y -= 1.7f;
+        Caption("Banner");
+        var banner = UiArt.Banner(0);
+        GalleryScene.Add(page, banner, new Vector2(0f, y - 0.1f), banner.Size * 0.8f, "UI");
+        GalleryScene.Label(page, "Wonderful!", new Vector2(0f, y + 0.05f), 0f, TextStyles.Banner.WithSize(0.56f));
+        y -= 1.7f;
+        Caption("TimerCount on timer bombs (0 to 10), Badge, ScorePopup");
+        string[] counts = { "0", "5", "10" };
+        for (int i = 0; i < counts.Length; i++)
+        {
+            var at = new Vector2(-2.4f + i * 1.1f, y);
+            GalleryScene.Add(page, PieceArt.TimerBomb(i * 3), at, new Vector2(1f), "UI");
+            GalleryScene.Label(page, counts[i], at + PieceArt.TimerCountCentre, 0f, TextStyles.TimerCount);
+        }
+        GalleryScene.Add(page, UiArt.CountBadge, new Vector2(1.2f, y), null, "UI");
+        GalleryScene.Label(page, "5", new Vector2(1.2f, y), 0f, TextStyles.Badge);
+        GalleryScene.Label(page, "+120", new Vector2(2.4f, y), 0f, TextStyles.ScorePopup);
     }
 
     private static void PopUp(GameObject page)

@@ -64,6 +64,69 @@ public static class Palette
     public static readonly Color StarGold = Color.FromHex("#FFD23A");
     public static readonly Color StarEmpty = Color.FromHex("#6B5A9E");
 
+    public static readonly Color TextShadow = Color.FromHex("#14052C99");
+    /// <summary>Button labels: a deep, see-through outline that sits on every button colour.</summary>
+    public static readonly Color ButtonTextOutline = Color.FromHex("#2A1440B0");
+    public static readonly Color TimerTextOutline = Color.FromHex("#FFFFFFC0");
+    public static readonly Color PanelFaceLow = Color.FromHex("#E9DDFB");
+    public static readonly Color DarkPanelFace = Color.FromHex("#1A0F45");
+    public static readonly Color BarRim = Color.FromHex("#5B2F9A");
+    public static readonly Color BarTrack = Color.FromHex("#3A2470");
+    public static readonly Color BarTrackDeep = Color.FromHex("#1E1040");
+    public static readonly Color ScoreFillStart = Color.FromHex("#FF5CB4");
+    public static readonly Color ScoreFillEnd = Color.FromHex("#FFD23A");
+    public static readonly Color LoadFillStart = Color.FromHex("#35D0FF");
+    public static readonly Color LoadFillEnd = Color.FromHex("#7CF25A");
+    public static readonly Color ToggleOffTrack = Color.FromHex("#8C86A6");
+    public static readonly Color ToggleKnobRim = Color.FromHex("#5A5478");
+    public static readonly Color StarRim = Color.FromHex("#A0520A");
+    public static readonly Color StarEmptyRim = Color.FromHex("#2A1A4A");
+    public static readonly Color GoldRim = Color.FromHex("#9A5A00");
+    public static readonly Color LifeRed = Color.FromHex("#FF3358");
+    public static readonly Color LifeRim = Color.FromHex("#7A0A22");
+    public static readonly Color BadgeRed = Color.FromHex("#F23050");
+    public static readonly Color BadgeRim = Color.FromHex("#7A1030");
+    public static readonly Color ArrowGold = Color.FromHex("#FFC62E");
+    public static readonly Color ArrowRim = Color.FromHex("#9A4A00");
+
+    /// <summary>Praise and notice banners: blue, pink, orange, purple.</summary>
+    private static readonly Color[] Banners = { Color.FromHex("#2F8CFF"), Color.FromHex("#FF4F8B"), Color.FromHex("#FF9A1F"), Color.FromHex("#9B52F2") };
+
+    public static Color Banner(int index) => Banners[((index % Banners.Length) + Banners.Length) % Banners.Length];
+
+    // ---- materials of the pieces and blockers ----
+    /// <summary>Rims of the two palest piece colours, which their own darker shade would leave too faint.</summary>
+    public static readonly Color PearlRim = Color.FromHex("#5B5F86");
+    public static readonly Color YellowRim = Color.FromHex("#B0601A");
+    /// <summary>The pearl piece's stripes (white bands would vanish on it).</summary>
+    public static readonly Color PearlStripe = Color.FromHex("#6A5FE0");
+    public static readonly Color Chocolate = Color.FromHex("#5A2E1E");
+    public static readonly Color ChocolateLight = Color.FromHex("#8A4E33");
+    public static readonly Color ChocolateRim = Color.FromHex("#1E0C06");
+    public static readonly Color Fuse = Color.FromHex("#6B4A2E");
+    public static readonly Color PlateFace = Color.FromHex("#E9E2F5");
+    public static readonly Color PlateRing = Color.FromHex("#2A1745");
+    public static readonly Color PlateRingLight = Color.FromHex("#4A2F70");
+    public static readonly Color PlateRingRim = Color.FromHex("#140A24");
+    public static readonly Color Wood = Color.FromHex("#B5652A");
+    public static readonly Color MergeItem = Color.FromHex("#8EDB3A");
+    public static readonly Color MergeGrown = Color.FromHex("#FF6B3D");
+    public static readonly Color Leaf = Color.FromHex("#2FAE4E");
+    public static readonly Color GoldenLeaf = Color.FromHex("#E0A020");
+    public static readonly Color Stem = Color.FromHex("#6B3F1E");
+    public static readonly Color HandCuff = Color.FromHex("#9B52F2");
+    public static readonly Color IceDeep = Color.FromHex("#3E7FB8");
+    public static readonly Color IceLight = Color.FromHex("#8FD3F5");
+    public static readonly Color Brass = Color.FromHex("#FFB23A");
+    public static readonly Color MetalRim = Color.FromHex("#3B4252");
+    public static readonly Color StoneRim = Color.FromHex("#2C2636");
+    public static readonly Color Strap = Color.FromHex("#6E7A8C");
+    public static readonly Color StrapLight = Color.FromHex("#B8C4D4");
+    public static readonly Color StrapRim = Color.FromHex("#222832");
+    public static readonly Color Fur = Color.FromHex("#B07040");
+    public static readonly Color FurLight = Color.FromHex("#F2C9A0");
+    public static readonly Color FurDark = Color.FromHex("#3A1E12");
+
     /// <summary>Button colours by <see cref="ButtonColour"/>.</summary>
     public static Color Button(ButtonColour c) => c switch
     {

@@ -15,7 +15,7 @@ internal static class BurstPainter
         {
             // a brief white-hot core
             float k = t / 0.3f;
-            Layers.Flash(c, Vector2.Zero, 0.22f + 0.18f * k, Rgba.Lighten(col, 0.35f), 0.95f * MathF.Pow(1f - k, 1.2f), f);
+            Layers.Flash(c, Vector2.Zero, 0.22f + 0.18f * k, Rgba.Lighten(col, 0.35f), 1f - k * k, f);
         }
         Ring(c, f, 0.2f + 0.7f * e, 0.045f * (1f - t) + 0.01f, Rgba.Lighten(col, 0.7f), MathF.Pow(1f - t, 1.3f));
         for (int i = 0; i < 7; i++)
@@ -83,7 +83,7 @@ internal static class BurstPainter
             col = Rgba.Mix(col, Vector3.One, MathF.Max(0f, heat - 0.6f) * 2f);
             return Rgba.Premul(col, inside * fireA * (0.85f + 0.15f * n));
         });
-        if (t < 0.25f) Layers.Flash(c, Vector2.Zero, 0.45f, new Vector3(1f, 0.9f, 0.6f), 1f - t / 0.25f, f);
+        if (t < 0.25f) Layers.Flash(c, Vector2.Zero, 0.45f, new Vector3(1f, 0.9f, 0.6f), 1f - (t / 0.25f) * (t / 0.25f), f);
         Ring(c, f, 0.15f + 0.8f * e, 0.05f * (1f - t) + 0.008f, new Vector3(1f, 0.95f, 0.8f), 1f - t);
         for (int i = 0; i < 12; i++)
         {
@@ -109,7 +109,7 @@ internal static class BurstPainter
     {
         var f = UnitFrame.Square(c.Width);
         float e = Ease.OutCubic(t);
-        if (t < 0.3f) Layers.Flash(c, Vector2.Zero, 0.35f, new Vector3(1f, 0.85f, 0.35f), 1f - t / 0.3f, f);
+        if (t < 0.3f) Layers.Flash(c, Vector2.Zero, 0.35f, new Vector3(1f, 0.85f, 0.35f), 1f - (t / 0.3f) * (t / 0.3f), f);
         for (int i = 0; i < 8; i++)
         {
             float a = i / 8f * MathF.Tau + 0.2f;
@@ -143,7 +143,7 @@ internal static class BurstPainter
             float a = MathF.Exp(-d * d / (width * width) * 1.4f);
             return Rgba.Premul(Rgba.Lighten(col, MathF.Max(0f, 1f - d / width) * 0.4f), a * alpha);
         });
-        if (t < 0.3f) Layers.Flash(c, Vector2.Zero, 0.35f, new Vector3(0.85f, 0.8f, 1f), 1f - t / 0.3f, f);
+        if (t < 0.3f) Layers.Flash(c, Vector2.Zero, 0.35f, new Vector3(0.85f, 0.8f, 1f), 1f - (t / 0.3f) * (t / 0.3f), f);
         for (int i = 0; i < 6; i++)
         {
             float a = i / 6f * MathF.Tau;
@@ -158,7 +158,7 @@ internal static class BurstPainter
     {
         var f = UnitFrame.Square(c.Width);
         float pulse = MathF.Sin(MathF.PI * (0.12f + 0.88f * t));
-        Layers.Flash(c, Vector2.Zero, 0.42f, new Vector3(1f, 0.86f, 0.45f), pulse * 0.8f, f);
+        Layers.Flash(c, Vector2.Zero, 0.32f, new Vector3(1f, 0.86f, 0.45f), pulse, f);
         Ring(c, f, 0.55f - 0.25f * t, 0.02f, new Vector3(1f, 0.95f, 0.8f), pulse);
         for (int i = 0; i < 6; i++)
         {
@@ -186,7 +186,7 @@ internal static class BurstPainter
             float fade = Math.Clamp(1f - p.Length() / (0.4f + 0.6f * e), 0f, 1f);
             return Rgba.Premul(new Vector3(1f, 0.88f, 0.45f), ray * fade * alpha * 0.8f);
         });
-        if (t < 0.35f) Layers.Flash(c, Vector2.Zero, 0.45f, new Vector3(1f, 0.85f, 0.35f), 1f - t / 0.35f, f);
+        if (t < 0.35f) Layers.Flash(c, Vector2.Zero, 0.45f, new Vector3(1f, 0.85f, 0.35f), 1f - (t / 0.35f) * (t / 0.35f), f);
         for (int i = 0; i < 7; i++)
         {
             float a = (i + 0.3f) / 7f * MathF.Tau;
@@ -200,7 +200,7 @@ internal static class BurstPainter
     {
         float sx = MathF.Max(0.25f, face);
         var g = new Glossy(p => Sdf.Ellipse(p - at, new Vector2(r * sx, r)), Rgba.Of(Palette.Gold).AsVector3())
-        { Bevel = r * 0.35f, RimWidth = r * 0.15f, Gloss = 0.35f, ShadowAlpha = 0f, GlossOffset = at, GlossScale = 0.6f, Rim = Rgba.Hex("#9A5A00").AsVector3() };
+        { Bevel = r * 0.35f, RimWidth = r * 0.15f, Gloss = 0.35f, ShadowAlpha = 0f, GlossOffset = at, GlossScale = 0.6f, Rim = Rgba.Of(Palette.GoldRim).AsVector3() };
         var (x0, y0, w, h) = Layers.Bounds(f, at, r * 1.2f);
         c.Paint(x0, y0, w, h, (x, y) => g.Shade(f.ToUnits(x, y), f) * alpha);
     }

@@ -16,7 +16,7 @@ internal static class HitPainter
         {
             case Kind.Frost:
                 // a cold flash, then a thin frosty mist with glints in it
-                if (t < 0.3f) Layers.Flash(c, Vector2.Zero, 0.45f, Rgba.Of(Palette.Ice).AsVector3(), 1f - t / 0.3f, f);
+                if (t < 0.3f) Layers.Flash(c, Vector2.Zero, 0.45f, Rgba.Of(Palette.Ice).AsVector3(), 1f - (t / 0.3f) * (t / 0.3f), f);
                 Puff(c, f, new Vector3(0.85f, 0.96f, 1f), 0.3f + 0.45f * e, (1f - t) * 0.3f, seed);
                 for (int i = 0; i < 4; i++)
                 {
@@ -32,7 +32,7 @@ internal static class HitPainter
                 }
                 break;
             case Kind.Lock:
-                if (t < 0.3f) Layers.Flash(c, Vector2.Zero, 0.4f, new Vector3(1f, 0.85f, 0.45f), 1f - t / 0.3f, f);
+                if (t < 0.3f) Layers.Flash(c, Vector2.Zero, 0.4f, new Vector3(1f, 0.85f, 0.45f), 1f - (t / 0.3f) * (t / 0.3f), f);
                 for (int i = 0; i < 6; i++)
                 {
                     var (at, turn) = Fly(seed, i, 6, e, t, 0.75f, 0.6f);
@@ -55,7 +55,7 @@ internal static class HitPainter
                 }
                 break;
             default:
-                if (t < 0.3f) Layers.Flash(c, Vector2.Zero, 0.45f, Rgba.Lighten(Rgba.Of(Palette.Glass).AsVector3(), 0.4f), 1f - t / 0.3f, f);
+                if (t < 0.3f) Layers.Flash(c, Vector2.Zero, 0.45f, Rgba.Lighten(Rgba.Of(Palette.Glass).AsVector3(), 0.4f), 1f - (t / 0.3f) * (t / 0.3f), f);
                 for (int i = 0; i < 9; i++)
                 {
                     var (at, turn) = Fly(seed, i, 9, e, t, 0.85f, 0.45f);
@@ -93,7 +93,7 @@ internal static class HitPainter
     {
         if (alpha <= 0.01f) return;
         var g = new Glossy(p => Sdf.Ring(new Vector2(1f, 1.5f) * Sdf.Rotate(p - at, turn), 0.09f, 0.035f) / 1.25f, Rgba.Of(Palette.Metal).AsVector3())
-        { Top = Vector3.One, Rim = Rgba.Hex("#3B4252").AsVector3(), Bevel = 0.03f, RimWidth = 0.015f, Gloss = 0f, ShadowAlpha = 0f, Specular = 1f };
+        { Top = Vector3.One, Rim = Rgba.Of(Palette.MetalRim).AsVector3(), Bevel = 0.03f, RimWidth = 0.015f, Gloss = 0f, ShadowAlpha = 0f, Specular = 1f };
         var (x0, y0, w, h) = Layers.Bounds(f, at, 0.2f);
         c.Paint(x0, y0, w, h, (x, y) => g.Shade(f.ToUnits(x, y), f) * alpha);
     }

@@ -81,7 +81,7 @@ internal static class ParticlePainter
             return Sdf.Union(Sdf.Union(bow, shaft), Sdf.Union(bit1, bit2));
         };
         Layers.Glow(c, shape, new Vector3(1f, 0.9f, 0.5f), 0.15f, 0.6f, f);
-        var g = new Glossy(shape, gold) { Bevel = 0.1f, RimWidth = 0.04f, Gloss = 0.45f, Rim = Rgba.Hex("#8A4B00").AsVector3(), ShadowAlpha = 0.4f };
+        var g = new Glossy(shape, gold) { Bevel = 0.1f, RimWidth = 0.04f, Gloss = 0.45f, Rim = Rgba.Of(Palette.GoldRim).AsVector3(), ShadowAlpha = 0.4f };
         Layers.Glossy(c, g, f);
         SpecialPainter.Sparkle(c, new Vector2(-0.45f, 0.45f), 0.25f, f);
     }

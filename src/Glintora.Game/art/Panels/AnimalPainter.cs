@@ -7,9 +7,9 @@ internal static class AnimalPainter
 {
     public static void BearFace(Canvas c, Vector2 at, float size, UnitFrame f, bool sleepy)
     {
-        var fur = Rgba.Hex("#B07040").AsVector3();
-        var inner = Rgba.Hex("#F2C9A0").AsVector3();
-        var dark = Rgba.Hex("#3A1E12").AsVector3();
+        var fur = Rgba.Of(Palette.Fur).AsVector3();
+        var inner = Rgba.Of(Palette.FurLight).AsVector3();
+        var dark = Rgba.Of(Palette.FurDark).AsVector3();
         Func<Vector2, Vector2> local = p => (p - at) / size;
         foreach (int s in new[] { -1, 1 })
         {

@@ -14,7 +14,7 @@ internal static class BlockerPainter
         if (durability >= 1) chains.Add((new Vector2(-0.95f, 0.95f), new Vector2(0.95f, -0.95f)));
         if (durability >= 2) chains.Add((new Vector2(-1f, 0.08f), new Vector2(1f, 0.08f)));
         foreach (var (a, b) in chains) Chain(c, a, b, metal, f);
-        Padlock(c, new Vector2(0f, -0.05f), 0.62f, durability >= 2 ? Rgba.Of(Palette.Gold).AsVector3() : Rgba.Hex("#FFB23A").AsVector3(), f);
+        Padlock(c, new Vector2(0f, -0.05f), 0.62f, durability >= 2 ? Rgba.Of(Palette.Gold).AsVector3() : Rgba.Of(Palette.Brass).AsVector3(), f);
     }
 
     private static void Chain(Canvas c, Vector2 a, Vector2 b, Vector3 metal, UnitFrame f)
@@ -35,7 +35,7 @@ internal static class BlockerPainter
                     : p => Sdf.Capsule(p, centre - dir * 0.11f, centre + dir * 0.11f, 0.06f);
                 var look = new Glossy(shape, metal)
                 {
-                    Top = Vector3.One, Rim = Rgba.Hex("#3B4252").AsVector3(), Bevel = 0.04f, RimWidth = 0.018f, Gloss = 0f,
+                    Top = Vector3.One, Rim = Rgba.Of(Palette.MetalRim).AsVector3(), Bevel = 0.04f, RimWidth = 0.018f, Gloss = 0f,
                     ShadowAlpha = 0.5f, ShadowOffset = new Vector2(0.01f, -0.035f), ShadowBlur = 0.03f, Specular = 1f,
                 };
                 Layers.Glossy(c, look, f);
@@ -45,7 +45,7 @@ internal static class BlockerPainter
     public static void Padlock(Canvas c, Vector2 at, float size, Vector3 body, UnitFrame f)
     {
         var shackle = new Glossy(p => Sdf.Arc((p - at) / size - new Vector2(0f, 0.28f), 1.6f, 0.3f, 0.08f) * size, Rgba.Of(Palette.Metal).AsVector3())
-        { Top = Vector3.One, Rim = Rgba.Hex("#3B4252").AsVector3(), Bevel = 0.04f, RimWidth = 0.02f, Gloss = 0f, ShadowAlpha = 0.4f, Specular = 1f };
+        { Top = Vector3.One, Rim = Rgba.Of(Palette.MetalRim).AsVector3(), Bevel = 0.04f, RimWidth = 0.02f, Gloss = 0f, ShadowAlpha = 0.4f, Specular = 1f };
         Layers.Glossy(c, shackle, f);
         var lockBody = new Glossy(p => Sdf.RoundBox((p - at) / size - new Vector2(0f, -0.18f), new Vector2(0.5f, 0.4f), 0.14f) * size, body)
         { Bevel = 0.1f, RimWidth = 0.03f, Gloss = 0.45f, ShadowAlpha = 0.5f, Rim = Rgba.Darken(body, 0.65f), GlossOffset = at + new Vector2(-0.05f, 0.05f), GlossScale = 0.5f };
@@ -69,7 +69,7 @@ internal static class BlockerPainter
         };
         var g = new Glossy(shape, stone)
         {
-            Top = Rgba.Lighten(stone, 0.3f), Rim = Rgba.Hex("#2C2636").AsVector3(), Bevel = 0.3f, Gloss = 0.1f, Specular = 0.2f,
+            Top = Rgba.Lighten(stone, 0.3f), Rim = Rgba.Of(Palette.StoneRim).AsVector3(), Bevel = 0.3f, Gloss = 0.1f, Specular = 0.2f,
             ShadowOffset = new Vector2(0f, -0.05f),
             Surface = (p, inside, col) =>
             {
@@ -88,8 +88,8 @@ internal static class BlockerPainter
             // iron bands on the hardest rock
             foreach (float by in new[] { 0.42f, -0.42f })
             {
-                var band = new Glossy(p => Sdf.Intersect(Sdf.Box(p - new Vector2(0f, by), new Vector2(1f, 0.075f)), shape(p) + 0.02f), Rgba.Hex("#6E7A8C").AsVector3())
-                { Top = Rgba.Hex("#B8C4D4").AsVector3(), Rim = Rgba.Hex("#222832").AsVector3(), Bevel = 0.05f, RimWidth = 0.02f, Gloss = 0.2f, ShadowAlpha = 0.4f, ShadowOffset = new Vector2(0f, -0.03f) };
+                var band = new Glossy(p => Sdf.Intersect(Sdf.Box(p - new Vector2(0f, by), new Vector2(1f, 0.075f)), shape(p) + 0.02f), Rgba.Of(Palette.Strap).AsVector3())
+                { Top = Rgba.Of(Palette.StrapLight).AsVector3(), Rim = Rgba.Of(Palette.StrapRim).AsVector3(), Bevel = 0.05f, RimWidth = 0.02f, Gloss = 0.2f, ShadowAlpha = 0.4f, ShadowOffset = new Vector2(0f, -0.03f) };
                 Layers.Glossy(c, band, f);
                 for (int k = -1; k <= 1; k += 2)
                     Layers.Fill(c, p => Sdf.Circle(p - new Vector2(k * 0.6f, by), 0.035f), new Vector4(0.85f, 0.9f, 0.95f, 1f), f);

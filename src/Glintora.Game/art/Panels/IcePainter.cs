@@ -16,7 +16,7 @@ internal static class IcePainter
         {
             // a frozen block: a deep icy fill hides the cell's piece, the cub sleeps inside
             Layers.Fill(c, p => Sdf.RoundBox(p, new Vector2(0.94f, 0.94f), 0.2f), p =>
-                new Vector4(Rgba.Mix(Rgba.Hex("#3E7FB8").AsVector3(), Rgba.Hex("#8FD3F5").AsVector3(), 0.5f + 0.5f * p.Y), 1f), f);
+                new Vector4(Rgba.Mix(Rgba.Of(Palette.IceDeep).AsVector3(), Rgba.Of(Palette.IceLight).AsVector3(), 0.5f + 0.5f * p.Y), 1f), f);
             AnimalPainter.BearFace(c, new Vector2(0f, -0.04f), 0.62f, f, sleepy: true);
         }
         var ice = Rgba.Of(Palette.Ice).AsVector3();

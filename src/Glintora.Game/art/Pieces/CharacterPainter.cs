@@ -15,22 +15,22 @@ internal static class CharacterPainter
         var f = UnitFrame.Square(c.Width);
         // fuse: a curved cord to the upper right, ending in a spark
         var fuse = (Vector2 p) => Sdf.Arc(Sdf.Rotate(p - new Vector2(0.38f, 0.52f), -0.9f), 0.9f, 0.3f, 0.045f);
-        var cord = new Glossy(fuse, Rgba.Hex("#6B4A2E").AsVector3()) { Bevel = 0.04f, RimWidth = 0.02f, Gloss = 0f, ShadowAlpha = 0.25f };
+        var cord = new Glossy(fuse, Rgba.Of(Palette.Fuse).AsVector3()) { Bevel = 0.04f, RimWidth = 0.02f, Gloss = 0f, ShadowAlpha = 0.25f };
         Layers.Glossy(c, cord, f);
         var g = NormalPainter.Look(colour, 0.9f);
         Layers.Glossy(c, g, f);
         var plate = (Vector2 p) => Sdf.Circle(p - PlateCentre, PlateRadius);
-        var ring = new Glossy(p => Sdf.Circle(p - PlateCentre, PlateRadius + 0.06f), Rgba.Hex("#2A1745").AsVector3())
+        var ring = new Glossy(p => Sdf.Circle(p - PlateCentre, PlateRadius + 0.06f), Rgba.Of(Palette.PlateRing).AsVector3())
         {
-            Top = Rgba.Hex("#4A2F70").AsVector3(),
-            Rim = Rgba.Hex("#140A24").AsVector3(),
+            Top = Rgba.Of(Palette.PlateRingLight).AsVector3(),
+            Rim = Rgba.Of(Palette.PlateRingRim).AsVector3(),
             Bevel = 0.06f, RimWidth = 0.02f, Gloss = 0f, ShadowAlpha = 0.35f, ShadowOffset = new Vector2(0f, -0.03f),
         };
         Layers.Glossy(c, ring, f);
         Layers.Fill(c, plate, p =>
         {
             float v = Math.Clamp(0.5f + (p.Y - PlateCentre.Y) / PlateRadius * 0.5f, 0f, 1f);
-            return new Vector4(Rgba.Mix(Rgba.Hex("#E9E2F5").AsVector3(), Vector3.One, v), 1f);
+            return new Vector4(Rgba.Mix(Rgba.Of(Palette.PlateFace).AsVector3(), Vector3.One, v), 1f);
         }, f);
         // spark at the fuse's end
         var sparkAt = new Vector2(0.7f, 0.86f);

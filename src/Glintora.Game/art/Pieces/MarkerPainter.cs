@@ -48,7 +48,7 @@ internal static class MarkerPainter
             ShadowAlpha = 0.45f, ShadowOffset = new Vector2(0.04f, -0.06f),
         };
         Layers.Glossy(c, g, f);
-        var cuffLook = new Glossy(cuff, Rgba.Hex("#9B52F2").AsVector3()) { Bevel = 0.07f, RimWidth = 0.035f, Gloss = 0.3f, ShadowAlpha = 0.3f };
+        var cuffLook = new Glossy(cuff, Rgba.Of(Palette.HandCuff).AsVector3()) { Bevel = 0.07f, RimWidth = 0.035f, Gloss = 0.3f, ShadowAlpha = 0.3f };
         Layers.Glossy(c, cuffLook, f);
     }
 

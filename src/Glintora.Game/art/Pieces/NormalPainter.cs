@@ -13,10 +13,10 @@ internal static class NormalPainter
         if (colour == 8)
         {
             // the pearl needs a cooler rim to read against the light
-            g.Rim = Rgba.Hex("#5B5F86").AsVector3();
+            g.Rim = Rgba.Of(Palette.PearlRim).AsVector3();
             g.Top = new Vector3(1f, 1f, 1f);
         }
-        if (colour == 2) g.Rim = Rgba.Hex("#B0601A").AsVector3();
+        if (colour == 2) g.Rim = Rgba.Of(Palette.YellowRim).AsVector3();
         return g;
     }
 

@@ -13,7 +13,7 @@ internal static class SpecialPainter
         float rim = g.RimWidth;
         // white bands, except on the pearl piece where white would vanish
         bool pale = colour == 8;
-        var bandTint = Rgba.Hex("#7F86D6").AsVector3();
+        var bandTint = Rgba.Of(Palette.PearlStripe).AsVector3();
         g.Surface = (p, inside, col) =>
         {
             float along = clearsRow ? p.Y : p.X;
@@ -119,10 +119,10 @@ internal static class SpecialPainter
             var col = Rgba.Rgb(Rgba.Of(Palette.Piece(i % 8)));
             sprinkles[i] = (centre - half, centre + half, Rgba.Lighten(col, 0.15f));
         }
-        var g = new Glossy(p => Sdf.Circle(p, 0.8f), Rgba.Hex("#5A2E1E").AsVector3())
+        var g = new Glossy(p => Sdf.Circle(p, 0.8f), Rgba.Of(Palette.Chocolate).AsVector3())
         {
-            Top = Rgba.Hex("#8A4E33").AsVector3(),
-            Rim = Rgba.Hex("#1E0C06").AsVector3(),
+            Top = Rgba.Of(Palette.ChocolateLight).AsVector3(),
+            Rim = Rgba.Of(Palette.ChocolateRim).AsVector3(),
             Gloss = 0.45f,
             Surface = (p, inside, col) =>
             {

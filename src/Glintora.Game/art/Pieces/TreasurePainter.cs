@@ -8,7 +8,7 @@ internal static class TreasurePainter
     public static void Chest(Canvas c)
     {
         var f = UnitFrame.Square(c.Width);
-        var wood = Rgba.Hex("#B5652A").AsVector3();
+        var wood = Rgba.Of(Palette.Wood).AsVector3();
         var gold = Rgba.Of(Palette.Gold).AsVector3();
         Layers.Glow(c, p => Sdf.RoundBox(p, new Vector2(0.7f, 0.5f), 0.2f), new Vector3(1f, 0.85f, 0.4f), 0.25f, 0.45f, f);
         var body = new Glossy(p => Sdf.RoundBox(p - new Vector2(0f, -0.3f), new Vector2(0.8f, 0.42f), 0.1f), wood)
@@ -55,8 +55,8 @@ internal static class TreasurePainter
         float size = stage == 0 ? 0.62f : 0.8f;
         var skin = stage switch
         {
-            0 => Rgba.Hex("#8EDB3A").AsVector3(),
-            1 => Rgba.Hex("#FF6B3D").AsVector3(),
+            0 => Rgba.Of(Palette.MergeItem).AsVector3(),
+            1 => Rgba.Of(Palette.MergeGrown).AsVector3(),
             _ => Rgba.Of(Palette.Gold).AsVector3(),
         };
         if (stage == 2)
@@ -72,19 +72,19 @@ internal static class TreasurePainter
             body = Sdf.Intersect(body, -Sdf.Circle(q - new Vector2(0f, 0.98f), 0.28f) );
             return body * size;
         };
-        var leafCol = Rgba.Hex("#2FAE4E").AsVector3();
+        var leafCol = Rgba.Of(Palette.Leaf).AsVector3();
         int leaves = stage == 0 ? 1 : 2;
         for (int i = 0; i < leaves; i++)
         {
             float s = i == 0 ? 1f : -1f;
             var root = centre + new Vector2(0f, size * 0.72f);
             var leaf = new Glossy(p => Sdf.Ellipse(Sdf.Rotate(p - root - new Vector2(s * 0.2f, 0.14f) * size, s * 0.6f), new Vector2(0.26f, 0.12f) * size * 1.4f),
-                stage == 2 ? Rgba.Hex("#E0A020").AsVector3() : leafCol)
+                stage == 2 ? Rgba.Of(Palette.GoldenLeaf).AsVector3() : leafCol)
             { Bevel = 0.06f, RimWidth = 0.03f, Gloss = 0.4f, ShadowAlpha = 0.3f, GlossScale = 0.5f, GlossOffset = root };
             Layers.Glossy(c, leaf, f, root + new Vector2(s * 0.2f, 0.14f) * size, 0.5f * size + 0.1f);
         }
         var stem = new Glossy(p => Sdf.Capsule(p, centre + new Vector2(0f, size * 0.62f), centre + new Vector2(0.05f, size * 0.95f), 0.04f),
-            Rgba.Hex("#6B3F1E").AsVector3()) { Bevel = 0.03f, RimWidth = 0.015f, Gloss = 0f, ShadowAlpha = 0f };
+            Rgba.Of(Palette.Stem).AsVector3()) { Bevel = 0.03f, RimWidth = 0.015f, Gloss = 0f, ShadowAlpha = 0f };
         Layers.Glossy(c, stem, f, centre + new Vector2(0.02f, size * 0.8f), size * 0.25f);
         var g = new Glossy(shape, skin) { Gloss = 0.6f, GlossOffset = new Vector2(-0.18f, 0.12f), GlossScale = 0.55f };
         Layers.Glossy(c, g, f);

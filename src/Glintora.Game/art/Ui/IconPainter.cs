@@ -33,7 +33,7 @@ internal static class IconPainter
         if (full)
         {
             Layers.Glow(c, shape, new Vector3(1f, 0.9f, 0.5f), 0.12f, 0.5f, f);
-            var g = new Glossy(shape, Rgba.Of(Palette.StarGold).AsVector3()) { Rim = Rgba.Hex("#A0520A").AsVector3(), Gloss = 0.55f };
+            var g = new Glossy(shape, Rgba.Of(Palette.StarGold).AsVector3()) { Rim = Rgba.Of(Palette.StarRim).AsVector3(), Gloss = 0.55f };
             Layers.Glossy(c, g, f);
             SpecialPainter.Sparkle(c, new Vector2(0.42f, 0.5f), 0.22f, f, 0.9f);
         }
@@ -42,7 +42,7 @@ internal static class IconPainter
             // an empty socket: recessed, lit from below
             var g = new Glossy(shape, Rgba.Of(Palette.StarEmpty).AsVector3())
             {
-                Top = Rgba.Darken(Rgba.Of(Palette.StarEmpty).AsVector3(), 0.35f), Rim = Rgba.Hex("#2A1A4A").AsVector3(),
+                Top = Rgba.Darken(Rgba.Of(Palette.StarEmpty).AsVector3(), 0.35f), Rim = Rgba.Of(Palette.StarEmptyRim).AsVector3(),
                 Gloss = 0.1f, Specular = 0.1f, ShadowAlpha = 0.25f,
                 Surface = (p, inside, col) => col * (0.7f + 0.3f * Sdf.Smooth(0f, 0.2f, inside)),
             };
@@ -56,7 +56,7 @@ internal static class IconPainter
         var gold = Rgba.Of(Palette.Gold).AsVector3();
         var g = new Glossy(p => Sdf.Circle(p, 0.85f), gold)
         {
-            Rim = Rgba.Hex("#9A5A00").AsVector3(), Gloss = 0.4f,
+            Rim = Rgba.Of(Palette.GoldRim).AsVector3(), Gloss = 0.4f,
             Surface = (p, inside, col) =>
             {
                 float ring = 1f - Sdf.Smooth(0f, 0.03f, MathF.Abs(inside - 0.17f));
@@ -73,7 +73,7 @@ internal static class IconPainter
     {
         var f = UnitFrame.Square(c.Width);
         var shape = (Vector2 p) => Sdf.Heart((p + new Vector2(0f, 0.78f)) / 1.5f) * 1.5f - 0.04f;
-        var g = new Glossy(shape, Rgba.Hex("#FF3358").AsVector3()) { Gloss = 0.6f, Rim = Rgba.Hex("#7A0A22").AsVector3() };
+        var g = new Glossy(shape, Rgba.Of(Palette.LifeRed).AsVector3()) { Gloss = 0.6f, Rim = Rgba.Of(Palette.LifeRim).AsVector3() };
         Layers.Glossy(c, g, f);
     }
 
@@ -87,9 +87,9 @@ internal static class IconPainter
     public static void Badge(Canvas c)
     {
         var f = UnitFrame.Square(c.Width);
-        var rim = new Glossy(p => Sdf.Circle(p, 0.9f), Vector3.One) { Top = Vector3.One, Rim = Rgba.Hex("#7A1030").AsVector3(), Bevel = 0.1f, RimWidth = 0.05f, Gloss = 0f };
+        var rim = new Glossy(p => Sdf.Circle(p, 0.9f), Vector3.One) { Top = Vector3.One, Rim = Rgba.Of(Palette.BadgeRim).AsVector3(), Bevel = 0.1f, RimWidth = 0.05f, Gloss = 0f };
         Layers.Glossy(c, rim, f);
-        var face = new Glossy(p => Sdf.Circle(p, 0.72f), Rgba.Hex("#F23050").AsVector3()) { Gloss = 0.5f, ShadowAlpha = 0f, RimWidth = 0.04f };
+        var face = new Glossy(p => Sdf.Circle(p, 0.72f), Rgba.Of(Palette.BadgeRed).AsVector3()) { Gloss = 0.5f, ShadowAlpha = 0f, RimWidth = 0.04f };
         Layers.Glossy(c, face, f);
     }
 
@@ -103,7 +103,7 @@ internal static class IconPainter
             Span<Vector2> v = stackalloc Vector2[] { new(0.78f, 0f), new(0.05f, 0.68f), new(0.05f, 0.3f), new(-0.7f, 0.3f), new(-0.7f, -0.3f), new(0.05f, -0.3f), new(0.05f, -0.68f) };
             return Sdf.Polygon(q, v) - 0.08f;
         };
-        var g = new Glossy(shape, Rgba.Hex("#FFC62E").AsVector3()) { Rim = Rgba.Hex("#9A4A00").AsVector3(), Bevel = 0.2f, Gloss = 0.5f };
+        var g = new Glossy(shape, Rgba.Of(Palette.ArrowGold).AsVector3()) { Rim = Rgba.Of(Palette.ArrowRim).AsVector3(), Bevel = 0.2f, Gloss = 0.5f };
         Layers.Glossy(c, g, f);
     }
 }

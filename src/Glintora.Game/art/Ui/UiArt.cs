@@ -154,11 +154,10 @@ public static class UiArt
             _icons[(int)icon] = ArtKit.Register(ArtFamily.Icon, Tex.Single($"icon.{icon.ToString().ToLowerInvariant()}", 96, 96, 96f / IconSize, cv => IconPainter.Glyph(cv, icon)));
 
         _ribbon = Reg(Tex.Single("ui.title_ribbon", 520, 130, ppu, cv => UiPainter.Ribbon(cv, Rgba.Of(Palette.Ribbon).AsVector3(), 5.2f, 1.3f, ppu)));
-        string[] bannerHex = { "#2F8CFF", "#FF4F8B", "#FF9A1F", "#9B52F2" };
         _banners = new Sprite[BannerCount];
         for (int i = 0; i < BannerCount; i++)
         {
-            var col = Rgba.Hex(bannerHex[i]).AsVector3();
+            var col = Rgba.Of(Palette.Banner(i)).AsVector3();
             _banners[i] = Reg(Tex.Single($"ui.banner.{i}", 600, 170, ppu, cv => UiPainter.Ribbon(cv, col, 6f, 1.7f, ppu)));
         }
         var dim = Rgba.Of(Palette.Dim);
@@ -173,11 +172,11 @@ public static class UiArt
         _scoreFrame = Reg(Tex.Single("ui.score_bar", 460, 50, ppu, cv => UiPainter.BarFrame(cv, ScoreBarWidth, ScoreBarHeight, ppu)));
         int fillW = (int)MathF.Round(ScoreFillWidth * ppu), fillH = (int)MathF.Round((ScoreBarHeight - 2f * (0.05f + UiPainter.BarInset)) * ppu);
         _scoreFill = Reg(Tex.Single("ui.score_bar_fill", fillW, fillH, ppu,
-            cv => UiPainter.BarFill(cv, Rgba.Hex("#FF5CB4").AsVector3(), Rgba.Hex("#FFD23A").AsVector3(), ppu), new Vector2(0f, 0.5f)));
+            cv => UiPainter.BarFill(cv, Rgba.Of(Palette.ScoreFillStart).AsVector3(), Rgba.Of(Palette.ScoreFillEnd).AsVector3(), ppu), new Vector2(0f, 0.5f)));
         _loadFrame = Reg(Tex.Single("ui.loading_bar", 500, 60, ppu, cv => UiPainter.BarFrame(cv, LoadingBarWidth, LoadingBarHeight, ppu)));
         int loadW = (int)MathF.Round(LoadingFillWidth * ppu), loadH = (int)MathF.Round((LoadingBarHeight - 2f * (0.05f + UiPainter.BarInset)) * ppu);
         _loadFill = Reg(Tex.Single("ui.loading_bar_fill", loadW, loadH, ppu,
-            cv => UiPainter.BarFill(cv, Rgba.Hex("#35D0FF").AsVector3(), Rgba.Hex("#7CF25A").AsVector3(), ppu), new Vector2(0f, 0.5f)));
+            cv => UiPainter.BarFill(cv, Rgba.Of(Palette.LoadFillStart).AsVector3(), Rgba.Of(Palette.LoadFillEnd).AsVector3(), ppu), new Vector2(0f, 0.5f)));
         _toggleOn = Reg(Tex.Single("ui.toggle_on", 130, 66, ppu, cv => UiPainter.Toggle(cv, on: true, ppu)));
         _toggleOff = Reg(Tex.Single("ui.toggle_off", 130, 66, ppu, cv => UiPainter.Toggle(cv, on: false, ppu)));
         _coin = ArtKit.Register(ArtFamily.Icon, Tex.Single("icon.coin", 80, 80, ppu, IconPainter.Coin));

@@ -59,7 +59,7 @@ internal static class UiPainter
         };
         Layers.Glossy(c, frame, f);
         var faceTop = Rgba.Of(Palette.PanelFace).AsVector3();
-        var faceBottom = Rgba.Hex("#E9DDFB").AsVector3();
+        var faceBottom = Rgba.Of(Palette.PanelFaceLow).AsVector3();
         c.Paint((x, y) =>
         {
             var p = f.ToUnits(x, y);
@@ -83,7 +83,7 @@ internal static class UiPainter
         var f = new UnitFrame(c.Width / 2f, c.Height / 2f, ppu);
         var half = new Vector2(widthUnits / 2f - 0.08f, heightUnits / 2f - 0.1f);
         const float radius = 0.36f;
-        var deep = Rgba.Hex("#1A0F45").AsVector3();
+        var deep = Rgba.Of(Palette.DarkPanelFace).AsVector3();
         var rim = Rgba.Of(Palette.Frame).AsVector3();
         c.Paint((x, y) =>
         {
@@ -156,8 +156,8 @@ internal static class UiPainter
     {
         var f = new UnitFrame(c.Width / 2f, c.Height / 2f, ppu);
         var half = new Vector2(widthUnits / 2f - 0.04f, heightUnits / 2f - 0.05f);
-        var rim = new Glossy(p => Sdf.RoundBox(p, half, half.Y), Rgba.Hex("#E9DDFB").AsVector3())
-        { Bevel = 0.06f, RimWidth = 0.02f, Gloss = 0.3f, Rim = Rgba.Hex("#5B2F9A").AsVector3(), ShadowAlpha = 0.4f, ShadowOffset = new Vector2(0f, -0.04f), ShadowBlur = 0.05f };
+        var rim = new Glossy(p => Sdf.RoundBox(p, half, half.Y), Rgba.Of(Palette.PanelFaceLow).AsVector3())
+        { Bevel = 0.06f, RimWidth = 0.02f, Gloss = 0.3f, Rim = Rgba.Of(Palette.BarRim).AsVector3(), ShadowAlpha = 0.4f, ShadowOffset = new Vector2(0f, -0.04f), ShadowBlur = 0.05f };
         Layers.Glossy(c, rim, f);
         var inner = half - new Vector2(BarInset);
         c.Paint((x, y) =>
@@ -165,7 +165,7 @@ internal static class UiPainter
             var p = f.ToUnits(x, y);
             float d = Sdf.RoundBox(p, inner, inner.Y);
             float cov = f.Cover(d);
-            var col = Rgba.Mix(Rgba.Hex("#1E1040").AsVector3(), Rgba.Hex("#3A2470").AsVector3(), Sdf.Smooth(0f, 0.1f, -d) * (0.5f - 0.5f * p.Y / inner.Y));
+            var col = Rgba.Mix(Rgba.Of(Palette.BarTrackDeep).AsVector3(), Rgba.Of(Palette.BarTrack).AsVector3(), Sdf.Smooth(0f, 0.1f, -d) * (0.5f - 0.5f * p.Y / inner.Y));
             return Rgba.Premul(col, cov);
         });
     }
@@ -191,7 +191,7 @@ internal static class UiPainter
     {
         var f = new UnitFrame(c.Width / 2f, c.Height / 2f, ppu);
         float hw = c.Width / 2f / ppu - 0.06f, hh = c.Height / 2f / ppu - 0.07f;
-        var trackCol = on ? Rgba.Of(Palette.Button(ButtonColour.Green)).AsVector3() : Rgba.Hex("#8C86A6").AsVector3();
+        var trackCol = on ? Rgba.Of(Palette.Button(ButtonColour.Green)).AsVector3() : Rgba.Of(Palette.ToggleOffTrack).AsVector3();
         var track = new Glossy(p => Sdf.RoundBox(p, new Vector2(hw, hh), hh), Rgba.Darken(trackCol, 0.1f))
         {
             Bevel = 0.08f, RimWidth = 0.025f, Gloss = 0f, Rim = Rgba.Darken(trackCol, 0.6f), ShadowAlpha = 0.35f, ShadowOffset = new Vector2(0f, -0.04f),
@@ -200,7 +200,7 @@ internal static class UiPainter
         Layers.Glossy(c, track, f);
         var knobAt = new Vector2(on ? hw - hh : -hw + hh, 0f);
         var knob = new Glossy(p => Sdf.Circle(p - knobAt, hh - 0.03f), new Vector3(0.97f, 0.97f, 1f))
-        { Top = Vector3.One, Rim = Rgba.Hex("#5A5478").AsVector3(), Bevel = 0.12f, RimWidth = 0.02f, Gloss = 0.3f, GlossOffset = knobAt + new Vector2(0f, 0.08f), GlossScale = 0.6f, ShadowAlpha = 0.45f };
+        { Top = Vector3.One, Rim = Rgba.Of(Palette.ToggleKnobRim).AsVector3(), Bevel = 0.12f, RimWidth = 0.02f, Gloss = 0.3f, GlossOffset = knobAt + new Vector2(0f, 0.08f), GlossScale = 0.6f, ShadowAlpha = 0.45f };
         Layers.Glossy(c, knob, f);
     }
 }
