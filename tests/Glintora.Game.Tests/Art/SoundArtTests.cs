@@ -48,9 +48,24 @@ public class SoundArtTests
     }
 
     [Fact]
+    public void No_two_clips_sound_alike()
+    {
+        // a copied recipe, or one only made louder or softer, has the same spectrum over time (similarity 1);
+        // the closest two different sounds of the bank sit near 0.9
+        var clips = SoundBank.All.Select(c => (c.Name, Spectrum: SoundSpectra.Of(c.Samples, c.SampleRate))).ToList();
+        for (int a = 0; a < clips.Count; a++)
+            for (int b = a + 1; b < clips.Count; b++)
+            {
+                double similar = SoundSpectra.Similarity(clips[a].Spectrum, clips[b].Spectrum);
+                Assert.True(similar < 0.95, $"{clips[a].Name} and {clips[b].Name} sound alike ({similar:0.000})");
+            }
+    }
+
+    [Fact]
     public void Music_loops_seamlessly_and_sits_under_the_effects()
     {
         Assert.True(MusicBank.LevelTracks.Count >= 2);
+        Assert.All(MusicBank.LevelTracks.Append(MusicBank.Menu), t => Assert.True(MusicBank.Loops(t), $"{t.Name} does not loop"));
         Assert.False(MusicBank.Loops(MusicBank.WinSting));
         Assert.False(MusicBank.Loops(MusicBank.FailSting));
         foreach (var clip in MusicBank.All)
