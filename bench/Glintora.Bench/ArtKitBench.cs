@@ -5,7 +5,8 @@ using Glintora.Game.Art;
 namespace Glintora.Bench;
 
 /// <summary>
-/// The art kit's start-up: naming the whole kit (what start-up pays), painting every texture and
+/// The art kit's start-up: naming the whole kit (what start-up pays), the whole kit made on the
+/// warm-up threads (what the windowed game does while the logo plays), painting every texture and
 /// the set a level's first frame needs, and synthesising the sound bank and each piece of music
 /// (paid lazily, or on the warm-up threads in the windowed game).
 /// </summary>
@@ -36,6 +37,15 @@ public class ArtKitBench
     {
         ArtKit.ResetForMeasurement();
         ArtKit.Init();
+        return ArtKit.Sprites.Count;
+    }
+
+    /// <summary>The whole kit from nothing as the windowed game makes it: named, then painted and synthesised on the warm-up threads.</summary>
+    [Benchmark]
+    public int WarmUpTheWholeKit()
+    {
+        ArtKit.ResetForMeasurement();
+        ArtKit.PrewarmAsync().Wait();
         return ArtKit.Sprites.Count;
     }
 
