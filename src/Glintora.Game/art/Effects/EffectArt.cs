@@ -30,24 +30,24 @@ public static class EffectArt
         return _bursts[0];
     }
 
-    public static FlipBook RowSweep => Get(_row);
-    public static FlipBook ColumnSweep => Get(_column);
+    public static FlipBook RowSweep => Get(ref _row);
+    public static FlipBook ColumnSweep => Get(ref _column);
 
     /// <summary>The sweep from the top right to the bottom left (rising to the right at 30°).</summary>
-    public static FlipBook DiagonalSweepTrbl => Get(_trbl);
+    public static FlipBook DiagonalSweepTrbl => Get(ref _trbl);
 
     /// <summary>The sweep from the top left to the bottom right (falling to the right at 30°).</summary>
-    public static FlipBook DiagonalSweepTlbr => Get(_tlbr);
+    public static FlipBook DiagonalSweepTlbr => Get(ref _tlbr);
 
-    public static FlipBook BombBlast => Get(_bomb);
-    public static FlipBook FrostHit => Get(_frost);
-    public static FlipBook LockHit => Get(_lock);
-    public static FlipBook RockHit => Get(_rock);
-    public static FlipBook GlassHit => Get(_glass);
-    public static FlipBook ConvertSparkle => Get(_convert);
-    public static FlipBook TreasureBurst => Get(_treasure);
-    public static FlipBook StarBurst => Get(_stars);
-    public static FlipBook RainbowBurst => Get(_rainbow);
+    public static FlipBook BombBlast => Get(ref _bomb);
+    public static FlipBook FrostHit => Get(ref _frost);
+    public static FlipBook LockHit => Get(ref _lock);
+    public static FlipBook RockHit => Get(ref _rock);
+    public static FlipBook GlassHit => Get(ref _glass);
+    public static FlipBook ConvertSparkle => Get(ref _convert);
+    public static FlipBook TreasureBurst => Get(ref _treasure);
+    public static FlipBook StarBurst => Get(ref _stars);
+    public static FlipBook RainbowBurst => Get(ref _rainbow);
 
     /// <summary>The key that flies from a broken frost block to the animal icon.</summary>
     public static Sprite Key { get { ArtKit.EnsureInit(); return _key!; } }
@@ -141,7 +141,7 @@ public static class EffectArt
         return book;
     }
 
-    private static FlipBook Get(FlipBook? b)
+    private static FlipBook Get(ref FlipBook? b)
     {
         ArtKit.EnsureInit();
         return b!;

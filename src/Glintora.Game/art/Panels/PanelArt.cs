@@ -33,53 +33,53 @@ public static class PanelArt
     private static Sprite? _hex, _hexFrame, _rescue, _portalIn, _portalOut, _animal;
 
     /// <summary>The two alternating square cell tiles (0 and 1).</summary>
-    public static Sprite CellTile(int which) => Pick(_tiles, which, "cell tile");
+    public static Sprite CellTile(int which) => Pick(ref _tiles, which, "cell tile");
 
     /// <summary>The hexagon cell tile of a hexagon board.</summary>
-    public static Sprite HexTile => Get(_hex);
+    public static Sprite HexTile => Get(ref _hex);
 
     /// <summary>A part of the frame piece; <see cref="BorderPart.Box"/> is the one the board layout shows.</summary>
-    public static Sprite Border(BorderPart part) => Pick(_border, (int)part, "border part");
+    public static Sprite Border(BorderPart part) => Pick(ref _border, (int)part, "border part");
 
     /// <summary>The frame box of a hexagon board (a hexagon instead of the square).</summary>
-    public static Sprite HexFrameBox => Get(_hexFrame);
+    public static Sprite HexFrameBox => Get(ref _hexFrame);
 
     /// <summary>Frost in front of the piece, by durability.</summary>
-    public static Sprite Frost(int durability) => Clamp(_frost, durability);
+    public static Sprite Frost(int durability) => Clamp(ref _frost, durability);
 
     /// <summary>Frost hiding the small animal, by durability.</summary>
-    public static Sprite DummyFrost(int durability) => Clamp(_dummy, durability);
+    public static Sprite DummyFrost(int durability) => Clamp(ref _dummy, durability);
 
     /// <summary>Chains and padlock over the piece, by durability.</summary>
-    public static Sprite Lock(int durability) => Clamp(_lock, durability);
+    public static Sprite Lock(int durability) => Clamp(ref _lock, durability);
 
     /// <summary>Opaque rock hiding the cell, by durability.</summary>
-    public static Sprite Rock(int durability) => Clamp(_rock, durability);
+    public static Sprite Rock(int durability) => Clamp(ref _rock, durability);
 
     /// <summary>Glass behind the piece, by durability.</summary>
-    public static Sprite Glass(int durability) => Clamp(_glass, durability);
+    public static Sprite Glass(int durability) => Clamp(ref _glass, durability);
 
     /// <summary>The rescue cell (behind the piece).</summary>
-    public static Sprite RescueCell => Get(_rescue);
+    public static Sprite RescueCell => Get(ref _rescue);
 
     /// <summary>The portal entrance (behind the piece; the board turns it half round, which the look allows).</summary>
-    public static Sprite PortalEntrance => Get(_portalIn);
+    public static Sprite PortalEntrance => Get(ref _portalIn);
 
     /// <summary>The portal exit (the entrance mirrored top to bottom, in the exit's colour).</summary>
-    public static Sprite PortalExit => Get(_portalOut);
+    public static Sprite PortalExit => Get(ref _portalOut);
 
     /// <summary>The small animal's face: the rescue goal's icon and where the found key flies.</summary>
-    public static Sprite Animal => Get(_animal);
+    public static Sprite Animal => Get(ref _animal);
 
     /// <summary>The backdrop of a board background index 0..8 (others fall back to 0).</summary>
-    public static Sprite Backdrop(int index) => Pick(_backdrops, index, "backdrop");
+    public static Sprite Backdrop(int index) => Pick(ref _backdrops, index, "backdrop");
 
     /// <summary>Skin lists by durability, for the panel types.</summary>
-    public static IReadOnlyList<Sprite> FrostLooks => List(_frost);
-    public static IReadOnlyList<Sprite> DummyFrostLooks => List(_dummy);
-    public static IReadOnlyList<Sprite> LockLooksList => List(_lock);
-    public static IReadOnlyList<Sprite> RockLooks => List(_rock);
-    public static IReadOnlyList<Sprite> GlassLooks => List(_glass);
+    public static IReadOnlyList<Sprite> FrostLooks => List(ref _frost);
+    public static IReadOnlyList<Sprite> DummyFrostLooks => List(ref _dummy);
+    public static IReadOnlyList<Sprite> LockLooksList => List(ref _lock);
+    public static IReadOnlyList<Sprite> RockLooks => List(ref _rock);
+    public static IReadOnlyList<Sprite> GlassLooks => List(ref _glass);
 
     internal static void Build()
     {
@@ -182,25 +182,25 @@ public static class PanelArt
     private static Sprite Reg(string name, Action<Canvas> paint)
         => ArtKit.Register(ArtFamily.Panel, Tex.Single(name, ArtStyle.PanelPixels, ArtStyle.PanelPixels, ArtStyle.PanelPixelsPerUnit, paint));
 
-    private static Sprite Get(Sprite? s)
+    private static Sprite Get(ref Sprite? s)
     {
         ArtKit.EnsureInit();
         return s!;
     }
 
-    private static IReadOnlyList<Sprite> List(Sprite[] set)
+    private static IReadOnlyList<Sprite> List(ref Sprite[] set)
     {
         ArtKit.EnsureInit();
         return set;
     }
 
-    private static Sprite Clamp(Sprite[] set, int durability)
+    private static Sprite Clamp(ref Sprite[] set, int durability)
     {
         ArtKit.EnsureInit();
         return set[Math.Clamp(durability, 0, set.Length - 1)];
     }
 
-    private static Sprite Pick(Sprite[] set, int index, string what)
+    private static Sprite Pick(ref Sprite[] set, int index, string what)
     {
         ArtKit.EnsureInit();
         if ((uint)index < (uint)set.Length) return set[index];

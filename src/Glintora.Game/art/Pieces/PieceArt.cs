@@ -42,22 +42,22 @@ public static class PieceArt
     private static Sprite? _colourBomb, _six, _treasure, _selection, _hand;
 
     /// <summary>The normal piece's look by `skin` index: 0..8 colours, 9 merge item, 10 grown item, 11 collected item.</summary>
-    public static Sprite Normal(int look) => Pick(_normal, look, "normal");
+    public static Sprite Normal(int look) => Pick(ref _normal, look, "normal");
 
     /// <summary>The striped piece that clears its row (horizontal bands, arrows left and right).</summary>
-    public static Sprite HorizontalStripe(int colour) => Pick(_hStripe, colour, "horizontal stripe");
+    public static Sprite HorizontalStripe(int colour) => Pick(ref _hStripe, colour, "horizontal stripe");
 
     /// <summary>The striped piece that clears its column (vertical bands, arrows up and down).</summary>
-    public static Sprite VerticalStripe(int colour) => Pick(_vStripe, colour, "vertical stripe");
+    public static Sprite VerticalStripe(int colour) => Pick(ref _vStripe, colour, "vertical stripe");
 
     /// <summary>The bomb of a colour: the piece in front of a spiked burst.</summary>
-    public static Sprite Bomb(int colour) => Pick(_bomb, colour, "bomb");
+    public static Sprite Bomb(int colour) => Pick(ref _bomb, colour, "bomb");
 
     /// <summary>The timer bomb of a colour; its count is drawn as text at <see cref="TimerCountCentre"/>.</summary>
-    public static Sprite TimerBomb(int colour) => Pick(_timer, colour, "timer bomb");
+    public static Sprite TimerBomb(int colour) => Pick(ref _timer, colour, "timer bomb");
 
     /// <summary>The climbing character of a colour 0..3.</summary>
-    public static Sprite Climber(int colour) => Pick(_climber, colour, "climber");
+    public static Sprite Climber(int colour) => Pick(ref _climber, colour, "climber");
 
     /// <summary>The colour bomb (one look for every colour).</summary>
     public static Sprite ColourBomb { get { ArtKit.EnsureInit(); return _colourBomb!; } }
@@ -75,12 +75,12 @@ public static class PieceArt
     public static Sprite HintHand { get { ArtKit.EnsureInit(); return _hand!; } }
 
     /// <summary>Look lists in `skin` order (index = colour), for the piece types' skin lists.</summary>
-    public static IReadOnlyList<Sprite> NormalLooks => Set(_normal);
-    public static IReadOnlyList<Sprite> HorizontalStripeLooks => Set(_hStripe);
-    public static IReadOnlyList<Sprite> VerticalStripeLooks => Set(_vStripe);
-    public static IReadOnlyList<Sprite> BombLooks => Set(_bomb);
-    public static IReadOnlyList<Sprite> TimerBombLooks => Set(_timer);
-    public static IReadOnlyList<Sprite> ClimberLooks => Set(_climber);
+    public static IReadOnlyList<Sprite> NormalLooks => Set(ref _normal);
+    public static IReadOnlyList<Sprite> HorizontalStripeLooks => Set(ref _hStripe);
+    public static IReadOnlyList<Sprite> VerticalStripeLooks => Set(ref _vStripe);
+    public static IReadOnlyList<Sprite> BombLooks => Set(ref _bomb);
+    public static IReadOnlyList<Sprite> TimerBombLooks => Set(ref _timer);
+    public static IReadOnlyList<Sprite> ClimberLooks => Set(ref _climber);
 
     internal static void Build()
     {
@@ -122,13 +122,13 @@ public static class PieceArt
     private static Sprite Reg(string name, Action<Canvas> paint)
         => ArtKit.Register(ArtFamily.Piece, Tex.Single(name, ArtStyle.PiecePixels, ArtStyle.PiecePixels, ArtStyle.PiecePixelsPerUnit, paint));
 
-    private static IReadOnlyList<Sprite> Set(Sprite[] set)
+    private static IReadOnlyList<Sprite> Set(ref Sprite[] set)
     {
         ArtKit.EnsureInit();
         return set;
     }
 
-    private static Sprite Pick(Sprite[] set, int index, string what)
+    private static Sprite Pick(ref Sprite[] set, int index, string what)
     {
         ArtKit.EnsureInit();
         if ((uint)index < (uint)set.Length) return set[index];

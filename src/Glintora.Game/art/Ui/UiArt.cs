@@ -72,7 +72,7 @@ public static class UiArt
     public static Sprite DarkPanel(float width, float height) => MakePanel(width, height, dark: true);
 
     /// <summary>The ribbon a pop-up's title sits on.</summary>
-    public static Sprite TitleRibbon => Get(_ribbon);
+    public static Sprite TitleRibbon => Get(ref _ribbon);
 
     /// <summary>A wide banner for praise and notices (0..3).</summary>
     public static Sprite Banner(int index)
@@ -82,14 +82,14 @@ public static class UiArt
     }
 
     /// <summary>The translucent dark sheet behind pop-ups (covers the screen at scale 1).</summary>
-    public static Sprite Dim => Get(_dim);
+    public static Sprite Dim => Get(ref _dim);
 
-    public static Sprite Star(bool full) => full ? Get(_starFull) : Get(_starEmpty);
+    public static Sprite Star(bool full) => full ? Get(ref _starFull) : Get(ref _starEmpty);
 
-    public static Sprite ScoreBarFrame => Get(_scoreFrame);
+    public static Sprite ScoreBarFrame => Get(ref _scoreFrame);
 
     /// <summary>The score bar's fill: its pivot is its left end at <see cref="ScoreBarFillLeft"/>; x scale 0..1 is the fill.</summary>
-    public static Sprite ScoreBarFill => Get(_scoreFill);
+    public static Sprite ScoreBarFill => Get(ref _scoreFill);
 
     /// <summary>Local x (units, from the frame's centre) where the fill starts, and the fill's full width.</summary>
     public static float ScoreBarFillLeft => -ScoreFillWidth / 2f;
@@ -102,23 +102,23 @@ public static class UiArt
         return _marks[reached ? 1 : 0];
     }
 
-    public static Sprite LoadingBarFrame => Get(_loadFrame);
+    public static Sprite LoadingBarFrame => Get(ref _loadFrame);
 
     /// <summary>The loading bar's fill: pivot at its left end at <see cref="LoadingBarFillLeft"/>.</summary>
-    public static Sprite LoadingBarFill => Get(_loadFill);
+    public static Sprite LoadingBarFill => Get(ref _loadFill);
 
     public static float LoadingBarFillLeft => -LoadingFillWidth / 2f;
     public static float LoadingFillWidth => LoadingBarWidth - 2f * (0.04f + UiPainter.BarInset);
 
-    public static Sprite Toggle(bool on) => on ? Get(_toggleOn) : Get(_toggleOff);
-    public static Sprite Coin => Get(_coin);
-    public static Sprite Life => Get(_life);
+    public static Sprite Toggle(bool on) => on ? Get(ref _toggleOn) : Get(ref _toggleOff);
+    public static Sprite Coin => Get(ref _coin);
+    public static Sprite Life => Get(ref _life);
 
     /// <summary>A padlock icon (locked levels and boosters).</summary>
-    public static Sprite LockIcon => Get(_lock);
+    public static Sprite LockIcon => Get(ref _lock);
 
     /// <summary>A red round badge for a count drawn over it.</summary>
-    public static Sprite CountBadge => Get(_badge);
+    public static Sprite CountBadge => Get(ref _badge);
 
     public static Sprite Arrow(ArrowDirection direction)
     {
@@ -196,7 +196,7 @@ public static class UiArt
 
     private static Sprite Reg(Sprite s) => ArtKit.Register(ArtFamily.Ui, s);
 
-    private static Sprite Get(Sprite? s)
+    private static Sprite Get(ref Sprite? s)
     {
         ArtKit.EnsureInit();
         return s!;
