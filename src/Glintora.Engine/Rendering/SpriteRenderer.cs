@@ -24,6 +24,13 @@ public sealed class SpriteRenderer : Renderer
     /// </summary>
     public Vector2 TextureOffset { get; set; }
 
+    /// <summary>
+    /// World rectangle outside which nothing of the sprite is drawn (null: no clip). An unturned
+    /// sprite is cut exactly at its edges; a turned one is drawn whole while its bounds touch the
+    /// rectangle and skipped once they lie fully outside.
+    /// </summary>
+    public RectF? ClipRect { get; set; }
+
     /// <summary>Size in world units at scale 1, instead of the sprite's own size.</summary>
     public Vector2? DrawSize { get; set; }
 
@@ -102,7 +109,21 @@ public sealed class SpriteRenderer : Renderer
         }
 
         var p = t.Position;
-        graphics.DrawSprite(texture, source, view.ToTarget(p.X, p.Y),
-            new Vector2(flipX ? -pw : pw, flipY ? -ph : ph), origin, Geometry.ToTargetRotation(t.Rotation), tint);
+        var drawSize = new Vector2(flipX ? -pw : pw, flipY ? -ph : ph);
+        float rotation = Geometry.ToTargetRotation(t.Rotation);
+        if (ClipRect is { } clip)
+        {
+            if (rotation != 0f)
+            {
+                if (!SpriteClip.Overlaps(Bounds, clip)) return;
+            }
+            else
+            {
+                float aw = MathF.Abs(w), ah = MathF.Abs(h);
+                var quad = new RectF(p.X - u * aw, p.Y + v * ah - ah, aw, ah);
+                if (!SpriteClip.Crop(clip, quad, flipX, flipY, ref source, ref drawSize, ref origin)) return;
+            }
+        }
+        graphics.DrawSprite(texture, source, view.ToTarget(p.X, p.Y), drawSize, origin, rotation, tint);
     }
 }
