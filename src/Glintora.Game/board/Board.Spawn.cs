@@ -15,6 +15,7 @@ public sealed partial class Board
         _piece!.dressMe();
         _piece.position = position;
         applyTweening(dropSpeed);
+        SpawnClip.EnterThroughEdge(this, gm.currentGravity);
     }
 
     /// <summary>Moves the piece object into this cell (keeping its z) over <paramref name="dropSpeed"/> seconds.</summary>
@@ -31,6 +32,8 @@ public sealed partial class Board
         if (tracker != null) tracker.arrayRef = new[] { arrayRef[0], arrayRef[1] };
         BoardTween.Cancel(p.extraEffectID);
         p.extraEffectID = 0;
+        // a new move ends any entry from outside the board (a spawn re-applies its clip after this)
+        SpawnClip.Clear(p.thisPiece);
         BoardTween.MoveTo(p.thisPiece, position.X, position.Y, dropSpeed);
     }
 

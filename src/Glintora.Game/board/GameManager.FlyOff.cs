@@ -13,6 +13,8 @@ public sealed partial class GameManager
         var old = _dummypieces[slot];
         if (old.IsAlive()) Objects.Destroy(old);
         var copy = Objects.Instantiate(p.thisPiece, Transform);
+        // the copy flies far beyond the board: a cut its piece wore on the way in must not follow it
+        SpawnClip.Clear(copy);
         foreach (var c in copy.GetComponents<PieceTracker>()) Objects.Destroy(c);
         foreach (var c in copy.GetComponents<BoxCollider2D>()) Objects.Destroy(c);
         copy.Name = icon.Name;

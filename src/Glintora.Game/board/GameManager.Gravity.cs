@@ -168,6 +168,8 @@ public sealed partial class GameManager
         if (type != null) cell.spawnNew(type, spawnPoint.X, spawnPoint.Y, spawnPoint.Z, step, colour);
         notifyBoardHasChanged();
         yield return new WaitForSeconds(step);
+        // arrived: from here on the piece is whole inside the board
+        SpawnClip.Clear(cell.piece?.thisPiece);
         cell.isFalling = false;
         cell.isActive = true;
         cell.mustWait = true;

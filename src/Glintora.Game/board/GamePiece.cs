@@ -74,6 +74,8 @@ public sealed class GamePiece
             return;
         }
         thisPiece = copy;
+        // a pooled object may come back from a piece released half-way into the board
+        SpawnClip.Clear(copy);
         pd.onPieceCreated(this);
         if (manager.IsAlive()) copy.Transform.SetParent(manager.Transform, false);
         copy.Transform.Position = position;
@@ -107,6 +109,7 @@ public sealed class GamePiece
         var obj = thisPiece;
         thisPiece = null;
         if (!obj.IsAlive()) return;
+        SpawnClip.Clear(obj);
         if (QorvUtils.isPooling)
         {
             var tracker = obj.GetComponent<PieceTracker>();

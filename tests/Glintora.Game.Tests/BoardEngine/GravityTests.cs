@@ -6,7 +6,7 @@ public class GravityTests
 {
     // No ready-made run, but a possible move (through cell (1, 1)), so a settled board is not
     // taken for one without moves and reshuffled.
-    private static string[] Quiet(int w, int h) => Enumerable.Range(0, h)
+    internal static string[] Quiet(int w, int h) => Enumerable.Range(0, h)
         .Select(r => new string(Enumerable.Range(0, w).Select(c => (char)('0' + (r == h - 2 && c == 1 ? 2 : (r + 2 * c) % 5))).ToArray())).ToArray();
 
     [Fact]
