@@ -8,16 +8,8 @@ public class SpawnClipTests
 {
     private const int W = 5, H = 5;
 
-    public static TheoryData<Gravity, BoardType> Directions => new()
-    {
-        { Gravity.DOWN, BoardType.Square }, { Gravity.UP, BoardType.Square },
-        { Gravity.LEFT, BoardType.Square }, { Gravity.RIGHT, BoardType.Square },
-        { Gravity.DOWN, BoardType.Hexagon }, { Gravity.UP, BoardType.Hexagon },
-        { Gravity.LEFT, BoardType.Hexagon }, { Gravity.RIGHT, BoardType.Hexagon },
-    };
-
     [Theory]
-    [MemberData(nameof(Directions))]
+    [MemberData(nameof(GravityTests.Directions), MemberType = typeof(GravityTests))]
     public void A_new_piece_is_cut_at_the_edge_it_enters_through_until_it_arrives(Gravity g, BoardType type)
     {
         using var f = Board(g, type);
