@@ -56,6 +56,7 @@ public sealed partial class GameManager
     {
         num = QorvRelay.onScoreIssue(num);
         int points = 10 * num;
+        bar.AddScore(this, points);
         score += points;
     }
 

@@ -1,79 +1,193 @@
-using System.Collections;
+using System.Numerics;
 using Glintora.Engine;
 
 namespace Glintora.Game;
 
 /// <summary>
-/// The level scene's goal controller: goal flags and counters, moves or seconds left, the
-/// game-over and can-move flags. The board engine writes the level's goal settings into it and
-/// reports collected characters and merges; the goal checks and end sequences build on it.
+/// The level scene's goal controller, on the board object beside the board controller: the goal
+/// switches, targets and counters, the move or time limit, the checks that decide a level, the
+/// continue offer and its answers, and the end-of-level sequence. The board's level start fills
+/// the goal fields before this controller starts. Split by concern: checks, limits and offer,
+/// answers, end sequence, leftover bonus, treasures, goal display.
 /// </summary>
-public sealed class WinningConditions : Behaviour
+public sealed partial class WinningConditions : Behaviour
 {
     public static WinningConditions? obj;
-    /// <summary>Row of the last colour bomb destroyed during the end sequence; -1 when none.</summary>
-    public static int prevY = -1;
+    /// <summary>A win has been decided: no offer opens any more.</summary>
+    public static bool islevelfinish;
+    /// <summary>The level just won was the frontier level and raised the highest unlocked level.</summary>
+    public static bool Maxlevelplayed;
+    /// <summary>The cell fired last by the end sequence; -1 when none (a colour bomb's removal resets the row).</summary>
+    public static int prevX = -1, prevY = -1;
 
+    /// <summary>Seconds between two rounds of the check, timer and treasure routines.</summary>
+    public float checkSpeed = 1f;
+
+    // ---- limits ----
+    public bool isTimerGame;
+    public float TimeGiven = 120f;       // s
+    public float timeKeeper;             // s used
+    /// <summary>The move limit is checked (a scene value; move levels end only with it on).</summary>
+    public bool isMaxMovesGame = true;
+    public int allowedMoves = 40;
+
+    // ---- goals ----
     public bool isScoreGame;
     public int scoreToReach;
     public bool isClearShadedGame;
-    public bool isTimerGame;
-    public float TimeGiven;
-    public bool isTreasureGame;
-    public int numOfTreasures;
-    public int maxOnScreen;
-    public bool isCharGame;
-    public int numOfChar;
-    public bool ismergeGame;
-    public int numOfmerges;
     public bool isGetTypesGame;
-    public int[] numToGet = Array.Empty<int>();
-    public int allowedMoves;
-
-    public bool isGameOver;
-    public bool ZundCharEscaped;
-    public int charsCollected;
-    public bool callNewCharpiece;
+    /// <summary>Pieces to collect per colour index.</summary>
+    public int[] numToGet = new int[9];
+    public bool isTreasureGame;
+    public int numOfTreasures = 3;
+    public int treasuresCollected;
+    public bool ismergeGame;
+    public int numOfmerges = 3;
     public int MergesCollected;
+    public bool isCharGame;
+    public int numOfChar = 3;
+    public int charsCollected;
+    /// <summary>A climbing character escaped; later characters no longer count.</summary>
+    public bool ZundCharEscaped;
+    /// <summary>Another climbing character is due at the next settle.</summary>
+    public bool callNewCharpiece;
+    /// <summary>Which character skin the goal display shows, 0 to 2.</summary>
+    public int charToCome;
+    public List<GamePiece> CharList = new();
 
-    /// <summary>The goal icons of the goal display; pieces whose name matches one fly to it.</summary>
-    public List<GameObject> TargetRef = new();
-    /// <summary>Index of the bear icon in <see cref="TargetRef"/>; the key of a broken frost block flies to it.</summary>
-    public int KeyTargetRef;
+    // ---- goal-met and limit flags ----
+    public bool bscoredone, bshadeddone, btypesdone, btreasuresdone, mergegamedone, CharGamedone;
+    public bool bmovesdone, btimedone;
+    /// <summary>The check and timer routines end at their next round.</summary>
+    public bool isGameOver;
+    /// <summary>The last offer was taken and paid.</summary>
+    public bool isContinueGame;
 
-    public GameObject? RockCountText;
-    public GameObject? FrozenCountText;
-    public GameObject? LockCountText;
-    public GameObject? ShadedPanelText;
-    public GameObject? BearCountText;
+    public GameManager? gm;
 
-    public override void Awake() => obj = this;
+    // ---- HUD counters ----
+    public GameObject? timeLabel;
+    public TextMesh? timeText;
+    public GameObject? movesLabel2;
+    public TextMesh? movesText;
+    public TextMesh? MergeText;
+    public TextMesh? CharText;
 
-    /// <summary>Whether the player may move now.</summary>
-    public bool CanMakeMove() => !isGameOver;
+    /// <summary>Resting scale of the move and time counters; their pulse grows them to 0.13.</summary>
+    public const float CounterScale = 0.1f;
+    public const float CounterPulseScale = 0.13f;
 
-    /// <summary>Refreshes the character counter.</summary>
-    public void collectChar() { }
+    public override void Awake()
+    {
+        obj = this;
+        GC.Collect();
+    }
 
-    /// <summary>Refreshes the merge counter.</summary>
-    public void collectMerge() { }
+    public override void OnDestroy()
+    {
+        if (obj == this) obj = null;
+    }
 
-    /// <summary>The shuffle box's animation, timed by the number of pieces a reshuffle re-colours.</summary>
-    public void animateShuffleBox() { }
+    public override void Start()
+    {
+        isContinueGame = false;
+        charToCome = BoardRandom.Range(0, 3);
+        islevelfinish = false;
+        Maxlevelplayed = false;
+        obj = this;
+        gm = GetComponent<GameManager>();
+        ForgetPreviousLevel();
+
+        if (TargetTint.IsAlive()) Tween.FadeTo(TargetTint, 0f, 0f);
+        foreach (var slot in CollectObjBoards)
+            if (slot.IsAlive()) slot.SetActive(false);
+        GameManager.gamePaused = false;
+
+        if (isTimerGame)
+        {
+            Show(timeLabel, true);
+            Show(timeText?.GameObject, true);
+            Show(movesLabel2, false);
+            Show(movesText?.GameObject, false);
+            GameManager.gamePaused = true;
+            SetText(timeText, Seconds(TimeGiven - timeKeeper));
+        }
+        else
+        {
+            Show(timeLabel, false);
+            Show(timeText?.GameObject, false);
+            Show(movesLabel2, true);
+            Show(movesText?.GameObject, true);
+            SetText(movesText, Math.Max(0, allowedMoves - (gm.IsAlive() ? gm.moves : 0)).ToString());
+        }
+        if (!isTreasureGame)
+        {
+            Show(treasureLabel?.GameObject, false);
+            Show(treasureText?.GameObject, false);
+        }
+        if (!isGetTypesGame && !GameObject.Find("CollectGamePanel").IsAlive())
+            Log.Error("you have moved/renamed the left panel for \"Get types\" game.please revise Winning Conditions script!");
+
+        setUpTypes();
+        ShowHintTarget();
+        collectMerge();
+        collectChar();
+
+        if (FenwaLevelParserXML.currentLevelVo.showhelp == 0) StartTimer();
+        if (isTreasureGame) StartTreasureRoutine();
+        StartCheckRoutine();
+    }
 
     /// <summary>
-    /// The end-of-level run: after <paramref name="aa"/> seconds the board closes; a fail when
-    /// <paramref name="isOverd"/> is true.
+    /// Static state that outlives a scene and would steer this level by the last one: a refusal
+    /// flag, a keep-playing answer, the pop-up history, the cell fired last.
     /// </summary>
-    public IEnumerator gameOver(bool isOverd, float aa)
+    private static void ForgetPreviousLevel()
     {
-        if (aa > 0f) yield return new WaitForSeconds(aa);
-        var gm = GameManager.mee;
-        if (gm.IsAlive())
-        {
-            gm.canMove = false;
-            gm.gameState = GameState.GameFinalizing;
-        }
-        isGameOver = true;
+        onMouseDownFun.EndCLick = false;
+        PopUpNavigator.ResetHistory();
+        prevX = -1;
+        prevY = -1;
     }
+
+    /// <summary>The board has settled and no colour-bomb sequence keeps it busy.</summary>
+    public static bool IsBoardSettled => QorvRelay.isStabled && !SpecialFive.BoardShouldNotStable;
+
+    private static void Show(GameObject? go, bool on)
+    {
+        if (go.IsAlive()) go.SetActive(on);
+    }
+
+    private static void SetText(TextMesh? text, string value)
+    {
+        if (text.IsAlive()) text.Text = value;
+    }
+
+    /// <summary>Seconds as the time counter shows them: whole seconds, never below 0.</summary>
+    private static string Seconds(float s) => ((int)MathF.Ceiling(MathF.Max(0f, s))).ToString();
+
+    private void Pulse(TextMesh? text, string back)
+    {
+        if (!text.IsAlive()) return;
+        var go = text.GameObject;
+        Tween.Stop(go);
+        Tween.ScaleTo(go, Tween.Hash("x", CounterPulseScale, "y", CounterPulseScale, "time", 0.8f, "islocal", true,
+            "oncomplete", back, "oncompletetarget", GameObject));
+    }
+
+    /// <summary>Second half of the moves counter's pulse.</summary>
+    public void indicatemoves() => PulseBack(movesText);
+
+    /// <summary>Second half of the time counter's pulse.</summary>
+    public void indicateTime() => PulseBack(timeText);
+
+    private static void PulseBack(TextMesh? text)
+    {
+        if (!text.IsAlive()) return;
+        Tween.ScaleTo(text.GameObject, Tween.Hash("x", CounterScale, "y", CounterScale, "time", 0.8f, "islocal", true));
+    }
+
+    public void DataHolder() { }
+
+    public void helpCompletedEvent() { }
 }

@@ -73,6 +73,7 @@ public static class InGameScene
 
         FitBoard(boardObj, gm);
         InGameHud.Build(boardObj);
+        InGameGoalHud.Build(boardObj, templates.Transform);
         BeforeWake?.Invoke(boardObj);
     }
 

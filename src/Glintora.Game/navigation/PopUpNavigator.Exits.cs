@@ -1,0 +1,29 @@
+using Glintora.Engine;
+
+namespace Glintora.Game;
+
+public sealed partial class PopUpNavigator
+{
+    /// <summary>A lost or abandoned level: the pop-ups go, the board pauses and the level-failed scene loads.</summary>
+    public void ShowLevelFail()
+    {
+        ShuffleAnimation.Instance.Reset();
+        Push(nameof(ShowLevelFail));
+        HideAllPages();
+        SetActive(blackbg, true);
+        GameManager.gamePaused = true;
+        SceneManager.LoadScene(LevelFailedSceneName);
+    }
+
+    /// <summary>A won level: its stars are saved from the score bar, then the level-complete scene loads.</summary>
+    public void ShowLeveComplete()
+    {
+        Log.Info("---- popupnavigator showLeveComplete 1111111");
+        if (!LController.ChallengeMode) bar.SaveLevelStars(FenwaLevelParserXML.currentLevel);
+        Log.Info("---- popupnavigator showLeveComplete 22222");
+        Push(nameof(ShowLeveComplete));
+        HideAllPages();
+        Log.Info("---- popupnavigator showLeveComplete 33333");
+        SceneManager.LoadScene(LevelCompleteSceneName);
+    }
+}

@@ -1,0 +1,31 @@
+using Glintora.Engine;
+
+namespace Glintora.Game;
+
+/// <summary>The pause panel's opening and closing; the caller keeps <see cref="OnExit"/>.</summary>
+public sealed partial class PopUpNavigator
+{
+    public GameObject? pauseBG, pauseCharParent, soundBtn, musicBtn, Exit, pauseClose;
+
+    public void ShowExitButtons()
+    {
+        if (!OnExit)
+        {
+            SetActive(blackbg, true);
+            Scale(pauseBG, 3f, 3f, 0.4f, 0f, Ease.Spring);
+            Scale(pauseCharParent, 1f, 1f, 0.4f, 0.4f, Ease.Spring);
+            Scale(soundBtn, 2.7f, 2.7f, 0.4f, 0.4f, Ease.Spring);
+            Scale(musicBtn, 2.7f, 2.7f, 0.4f, 0.5f, Ease.Spring);
+            Scale(Exit, 2.7f, 2.7f, 0.4f, 0.6f, Ease.Spring);
+            Scale(pauseClose, 2.3f, 2.3f, 0.4f, 0.8f, Ease.Spring);
+            return;
+        }
+        Scale(pauseClose, 0f, 0f, 0.4f, 0f, Ease.EaseInBack);
+        Scale(Exit, 0f, 0f, 0.4f, 0.2f, Ease.EaseInBack);
+        Scale(musicBtn, 0f, 0f, 0.4f, 0.3f, Ease.EaseInBack);
+        Scale(soundBtn, 0f, 0f, 0.4f, 0.4f, Ease.EaseInBack);
+        Scale(pauseCharParent, 0f, 0f, 0.2f, 0.2f, Ease.EaseInBack);
+        Scale(pauseBG, 0f, 0f, 0.4f, 0.9f, Ease.EaseInBack);
+        Invoke(nameof(hideBlackBG), 1.2f);
+    }
+}
