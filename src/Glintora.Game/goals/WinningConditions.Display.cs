@@ -48,7 +48,6 @@ public sealed partial class WinningConditions
         var m = gm;
         var level = FenwaLevelParserXML.currentLevelVo;
         bool rescue = FenwaLevelParserXML.isanimalRescueGame;
-        TargetRef.Clear();
         int k = 0;
         GameObject? treasureIcon = null;
 
@@ -189,27 +188,36 @@ public sealed partial class WinningConditions
 
     // ---- the goal pop-up's pause and the help lesson after it ----
 
-    /// <summary>The goal pop-up at the start: the board pauses while it shows.</summary>
+    /// <summary>
+    /// The goal pop-up at the start: the board pauses while it shows. A scene without the
+    /// pop-up goes straight on to what follows it (nothing would explain a frozen board).
+    /// </summary>
     public void ShowHintTarget()
     {
-        GameManager.gamePaused = true;
         targetelements = 0;
         IscollectObjectMode = false;
         if (HintTargetHolder.IsAlive())
+        {
+            GameManager.gamePaused = true;
             Tween.MoveTo(HintTargetHolder, Tween.Hash("x", 2.25f, "time", 1f, "delay", 1f, "islocal", true));
+        }
         if (TargetTint.IsAlive()) Tween.FadeTo(TargetTint, Tween.Hash("alpha", 1f, "time", 0.1f, "delay", 0.5f));
         StartCoroutine(hidehintTarget());
     }
 
     /// <summary>
     /// After 5 s the pop-up goes and the board plays. A help level starts its lesson; the clock of
-    /// a time level starts whenever no lesson runs (the lesson's own end starts it otherwise).
+    /// a time level starts whenever no lesson runs (hints off, the lesson skipped, a help number
+    /// without a lesson); a lesson's own end starts it otherwise.
     /// </summary>
     public IEnumerator hidehintTarget()
     {
-        yield return new WaitForSeconds(GoalPopUpSeconds);
         if (HintTargetHolder.IsAlive())
-            Tween.MoveTo(HintTargetHolder, Tween.Hash("x", -50f, "time", 0.5f, "islocal", true));
+        {
+            yield return new WaitForSeconds(GoalPopUpSeconds);
+            if (HintTargetHolder.IsAlive())
+                Tween.MoveTo(HintTargetHolder, Tween.Hash("x", -50f, "time", 0.5f, "islocal", true));
+        }
         if (TargetTint.IsAlive())
         {
             Tween.FadeTo(TargetTint, Tween.Hash("alpha", 0f, "time", 0.1f, "delay", 0.3f));
@@ -229,7 +237,6 @@ public sealed partial class WinningConditions
         }
         else
         {
-            GameManager.gamePaused = false;
             var m = gm;
             if (m.IsAlive() && m.transparentBg.IsAlive()) m.transparentBg.SetActive(false);
             StartTimer();

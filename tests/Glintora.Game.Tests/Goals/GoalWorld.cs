@@ -27,10 +27,11 @@ public sealed class GoalWorld : IDisposable
     /// Level <paramref name="level"/> of a file holding levels 1 to 5 with these attributes on a
     /// board of the given panel rows (top row first). Before the scene wakes, with a fresh store,
     /// <paramref name="before"/> runs (progress, modes, record tweaks) and then
-    /// <paramref name="beforeStart"/> (scene values of the goal controller).
+    /// <paramref name="beforeStart"/> (scene values of the goal controller). With
+    /// <paramref name="goalPopUp"/> the scene holds a goal pop-up, which pauses the start 5 s.
     /// </summary>
     public static GoalWorld Open(string attributes, string[]? panels = null, int level = 1, Action? before = null,
-        Action<WinningConditions>? beforeStart = null, int seed = 7, string[]? pieces = null)
+        Action<WinningConditions>? beforeStart = null, int seed = 7, string[]? pieces = null, bool goalPopUp = true)
     {
         Log.Quiet = true;
         FenwaLevelParserXML.ResetStatics();
@@ -52,7 +53,9 @@ public sealed class GoalWorld : IDisposable
                 SceneManager.Register(name, () => results.Add((name, Prefs.GetInt(StoreManager.levelsUnlockedStr, 0),
                     Prefs.GetString(StoreManager.levelstarsStr, ""))));
             before?.Invoke();
-            beforeStart?.Invoke(gm.GetComponent<WinningConditions>()!);
+            var wc = gm.GetComponent<WinningConditions>()!;
+            if (goalPopUp) wc.HintTargetHolder = new GameObject("HintTargetHolder");
+            beforeStart?.Invoke(wc);
         }, seed);
         var w = new GoalWorld(f);
         w._results = results;

@@ -24,9 +24,9 @@ public class StarTests
         Assert.Equal(stars, bar.StarCount);
         Assert.Equal(fill, bar.bars!.Transform.LocalScale.X, 3);
         Assert.Equal((stars < 1, stars < 2, stars < 3), (w.Gm.starOne, w.Gm.starTwo, w.Gm.starThree));
-        // a star that came stays counted once: more points past its mark bring no second one
+        // a star that came is not brought again: more points bring only the marks newly passed
         bar.AddScore(w.Gm, 1);
-        Assert.Equal(Math.Max(stars, bar.barDisplay >= 15f ? 1 : 0), bar.StarCount);
+        Assert.Equal(new[] { 15f, 35f, 60f }.Count(mark => bar.barDisplay >= mark), bar.StarCount);
     }
 
     [Fact]
@@ -38,8 +38,9 @@ public class StarTests
         Assert.Equal(620L, w.Gm.score);
         Assert.Equal(62f, bar.barDisplay);
         Assert.Equal(3, bar.StarCount);
-        w.F.RunFor(0.35f);
-        Assert.Equal(5f, star3.Transform.LocalScale.X, 2);
+        // it comes in large (0.3 s), then lands on its mark
+        w.F.RunFor(0.29f);
+        Assert.InRange(star3.Transform.LocalScale.X, 4.9f, 5f);
         w.F.RunFor(1.2f);
         Assert.Equal(0.75f, star3.Transform.LocalScale.X, 2);
         Assert.Equal(bar.obj.starposi[2]!.Transform.Position.X, star3.Transform.Position.X, 2);

@@ -12,6 +12,9 @@ namespace Glintora.Game.Tests.Support;
 /// </summary>
 public sealed class BoardFixture : IDisposable
 {
+    /// <summary>The score goal of a scripted board: no scripted run comes near it.</summary>
+    public const int UnreachedScore = 100_000_000;
+
     public HeadlessHost Host { get; }
     public GameManager Gm { get; }
 
@@ -68,13 +71,18 @@ public sealed class BoardFixture : IDisposable
         var host = new HeadlessHost();
         BoardRandom.Seed(seed);
         var level = FenwaLevelParserXML.currentLevelVo;
+        level.ResetForLevelStart();
+        level.collectTargets = null;
+        level.mergeCount = level.CharCount = 0;
         level.bwidth = w;
         level.bheight = h;
         level.activeCandyNums = colourCount;
         level.showhelp = 1;
         level.levelName = "lvTest";
         level.boardType = (int)boardType;
-        level.score = 0;
+        // a scripted board stays in play: a level without any goal would be won at its first rest
+        level.score = UnreachedScore;
+        level.starsScoreNumber = 2 * UnreachedScore;
         level.moves = 30;
         level.BearCount = level.rockCount = level.FrozenCount = level.lockCount = level.ShaddedpanelCount = 0;
         FenwaLevelParserXML.isanimalRescueGame = false;
