@@ -146,6 +146,14 @@ public sealed partial class WinningConditions
         icon.Name = skin.Name;
         icon.SetActive(true);
         foreach (var c in icon.GetComponents<BoxCollider2D>()) Objects.Destroy(c);
+        // a piece's look draws on the board's layer; on the panel it draws with the counters, just under them
+        var counterLook = textHolder.IsAlive() ? textHolder.GetComponent<TextMesh>() : null;
+        if (counterLook != null)
+            foreach (var r in icon.GetComponentsInChildren<Renderer>(true))
+            {
+                r.SortingLayerName = counterLook.SortingLayerName;
+                r.SortingOrder = counterLook.SortingOrder - 1;
+            }
         var slot = SlotPosition(k);
         icon.Transform.LocalPosition = new Vector3(slot.X, slot.Y - (colour ? 3.51f : 3.55f), 0f);
         if (size > 0f) FitIcon(icon, size);

@@ -1,28 +1,34 @@
 using System.Numerics;
 using Glintora.Engine;
+using Glintora.Game.Art;
 
 namespace Glintora.Game;
 
 /// <summary>
-/// The level scene's heads-up display and end-of-level objects, wired into the goal controller
-/// as a scene editor would: the moves or time box, the score bar with its three stars, the goal
-/// panel with its counter template, the treasure exits, the conversion spark, and the pop-up
-/// controller with the you-win banner.
+/// The level scene's goal side of the heads-up display, wired into the goal controller as a
+/// scene editor would: the moves or time counter, the score bar with its three stars, the goal
+/// row with its counter template, the treasure exits, the conversion spark, and the pop-up
+/// controller with the you-win banner. Built after the board object, before the scene wakes.
 /// </summary>
 public static class InGameGoalHud
 {
-    /// <summary>World y of the HUD's top row (the camera shows up to 6.4).</summary>
-    public const float TopRowY = 5.75f;
-    /// <summary>World y of the goal panel's icons, between the top row and the board.</summary>
-    public const float GoalRowY = 4.35f;
-    /// <summary>Scale of the goal panel: its own units are the goal layout's.</summary>
-    public const float GoalPanelScale = 0.36f;
+    /// <summary>Centre of the dark top plate; the board's top edge lies at about y 3.</summary>
+    public static readonly Vector2 PlateCentre = new(0f, 5.2f);
+    public const float PlateWidth = 7f, PlateHeight = 2.2f;
+    /// <summary>World y of the goal row, between the top plate and the board.</summary>
+    public const float GoalRowY = 3.72f;
+    /// <summary>Scale of the goal panel: its own units are the goal layout's (icons 2.5 across).</summary>
+    public const float GoalPanelScale = 0.45f;
     public const int GoalSlots = 9;
     /// <summary>Board columns of the widest level: one treasure exit each.</summary>
     public const int MaxBoardColumns = 9;
 
-    private const int HudOrder = 20;
-    private const int BannerOrder = 60;
+    private const float CounterX = -2.55f;
+    private static readonly Vector2 BarCentre = new(0.75f, 4.72f);
+    /// <summary>World height of a counter's letters at its resting scale.</summary>
+    private const float CounterLetters = 0.62f;
+    private const string HudLayer = "UI";
+    private const string BannerLayer = "PopUp";
 
     public static void Build(GameObject boardObj, Transform templates)
     {
@@ -30,8 +36,9 @@ public static class InGameGoalHud
         if (wc == null) return;
         var hud = new GameObject("HUD");
         hud.Transform.Position = new Vector3(0f, 0f, -20f);
+        Sprite(hud.Transform, "HudPlate", UiArt.DarkPanel(PlateWidth, PlateHeight), new Vector3(PlateCentre, 0f), 0);
 
-        BuildLimitBox(hud.Transform, wc);
+        BuildLimitCounter(hud.Transform, wc);
         BuildScoreBar(hud.Transform);
         BuildGoalPanel(hud.Transform, templates, wc);
         BuildEndObjects(templates, wc);
@@ -40,44 +47,23 @@ public static class InGameGoalHud
 
     // ---- moves or time ----
 
-    private static void BuildLimitBox(Transform hud, WinningConditions wc)
+    private static void BuildLimitCounter(Transform hud, WinningConditions wc)
     {
-        Sprite(hud, "LimitBox", InGameHudLooks.PlateBox("limit", 1.7f, 1.15f), new Vector3(2.55f, TopRowY - 0.1f, 0f), HudOrder);
-        wc.movesLabel2 = Label(hud, "MovesLabel", "Moves", new Vector3(2.55f, TopRowY + 0.25f, 0f), 0.24f);
-        wc.timeLabel = Label(hud, "TimeLabel", "Time", new Vector3(2.55f, TopRowY + 0.25f, 0f), 0.24f);
-        wc.movesText = Counter(hud, "MovesText", new Vector3(2.55f, TopRowY - 0.25f, 0f));
-        wc.timeText = Counter(hud, "TimeText", new Vector3(2.55f, TopRowY - 0.25f, 0f));
+        var caption = TextStyles.BodyLight.WithSize(0.28f);
+        wc.movesLabel2 = Text(hud, "MovesLabel", "MOVES", new Vector3(CounterX, 5.88f, 0f), caption, 2).GameObject;
+        wc.timeLabel = Text(hud, "TimeLabel", "TIME", new Vector3(CounterX, 5.88f, 0f), caption, 2).GameObject;
+        wc.movesText = Counter(hud, "MovesText", new Vector3(CounterX, 5.25f, 0f));
+        wc.timeText = Counter(hud, "TimeText", new Vector3(CounterX, 5.25f, 0f));
         // the spark of a leftover conversion leaves from the counter that gave it
-        wc.convertEffectStart = new Vector3(2.55f, TopRowY - 0.25f, -30f);
+        wc.convertEffectStart = new Vector3(CounterX, 5.25f, -30f);
     }
 
+    /// <summary>A counter at the goal controller's resting scale of 0.1: its letters are drawn ten times larger.</summary>
     private static TextMesh Counter(Transform hud, string name, Vector3 at)
     {
-        var go = new GameObject(name, hud);
-        go.Transform.LocalPosition = at;
-        go.Transform.LocalScale = new Vector3(WinningConditions.CounterScale, WinningConditions.CounterScale, 1f);
-        var t = go.AddComponent<TextMesh>();
-        t.CharacterSize = 5.2f;
-        t.Anchor = TextAnchor.MiddleCenter;
-        t.Alignment = TextAlignment.Center;
-        t.Color = Color.White;
-        t.OutlineColor = Color.FromHex("#1B1640");
-        t.SortingOrder = HudOrder + 2;
+        var t = Text(hud, name, "", at, TextStyles.Number.WithSize(CounterLetters / WinningConditions.CounterScale), 2);
+        t.Transform.LocalScale = new Vector3(WinningConditions.CounterScale, WinningConditions.CounterScale, 1f);
         return t;
-    }
-
-    private static GameObject Label(Transform parent, string name, string text, Vector3 at, float letter)
-    {
-        var go = new GameObject(name, parent);
-        go.Transform.LocalPosition = at;
-        var t = go.AddComponent<TextMesh>();
-        t.Text = text;
-        t.CharacterSize = letter;
-        t.Anchor = TextAnchor.MiddleCenter;
-        t.Alignment = TextAlignment.Center;
-        t.Color = Color.FromHex("#C9C3FF");
-        t.SortingOrder = HudOrder + 2;
-        return go;
     }
 
     // ---- score bar ----
@@ -86,29 +72,34 @@ public static class InGameGoalHud
     {
         var root = new GameObject("ScoreBar");
         var b = root.AddComponent<bar>();
-        float left = -3.35f, y = TopRowY + 0.05f;
-        float centre = left + InGameHudLooks.BarWidth / 2f;
-        Sprite(hud, "ScoreBox", InGameHudLooks.PlateBox("score", 4.5f, 1.15f), new Vector3(centre, TopRowY - 0.1f, 0f), HudOrder);
-        Label(hud, "ScoreLabel", "Score", new Vector3(centre, TopRowY + 0.33f, 0f), 0.2f);
-        Sprite(hud, "BarFrame", InGameHudLooks.BarFrame(), new Vector3(centre, y - 0.12f, 0f), HudOrder + 1);
-        var fill = Sprite(hud, bar.BarObjectName, InGameHudLooks.BarFill(), new Vector3(left, y - 0.12f, 0f), HudOrder + 2);
+        Sprite(hud, "BarFrame", UiArt.ScoreBarFrame, new Vector3(BarCentre, 0f), 1);
+        float left = BarCentre.X + UiArt.ScoreBarFillLeft;
+        // the bar draws its fill at x scale 0..62: the picture under it is a 62nd of the fill's width
+        var fill = new GameObject(bar.BarObjectName, hud);
+        fill.Transform.LocalPosition = new Vector3(left, BarCentre.Y, 0f);
         fill.Transform.LocalScale = new Vector3(0f, 1f, 1f);
+        var fillPicture = Sprite(fill.Transform, "BarFill", UiArt.ScoreBarFill, Vector3.Zero, 2);
+        fillPicture.Transform.LocalScale = new Vector3(1f / bar.FullFill, 1f, 1f);
 
-        var glow = Sprite(null, "YellowCircle", InGameHudLooks.Glow(), new Vector3(0f, 0f, -21f), HudOrder + 3);
+        var glow = Sprite(null, "YellowCircle", EffectArt.Particle(ParticleKind.Glow), new Vector3(0f, 0f, -21f), 6);
+        glow.GetComponent<SpriteRenderer>()!.Color = Palette.TextGold;
         glow.Transform.LocalScale = Vector3.Zero;
         b.YellowCircle = glow;
         float[] marks = { bar.OneStarFill, bar.TwoStarFill, bar.ThreeStarFill };
         for (int k = 0; k < 3; k++)
         {
-            float x = left + InGameHudLooks.BarWidth * marks[k] / bar.FullFill;
-            var mark = Sprite(hud, "StarMark" + (k + 1), InGameHudLooks.StarMark(), new Vector3(x, y - 0.12f, 0f), HudOrder + 3);
-            mark.Transform.LocalScale = new Vector3(0.42f, 0.42f, 1f);
+            float x = left + UiArt.ScoreFillWidth * marks[k] / bar.FullFill;
+            Sprite(hud, "StarMark" + (k + 1), UiArt.ScoreBarStarMark(false), new Vector3(x, BarCentre.Y, 0f), 3);
             var rest = new GameObject("starposi" + (k + 1));
-            rest.Transform.Position = new Vector3(x, y - 0.12f, -22f);
+            rest.Transform.Position = new Vector3(x, BarCentre.Y, -22f);
             b.starposi[k] = rest;
             // a star comes in large over the board and flies onto its mark
-            var star = Sprite(null, "Star" + (k + 1), InGameHudLooks.Star(), new Vector3(0f, 0.5f, -22f), HudOrder + 4);
+            // (its picture at 0.6, so that the resting scale of 0.75 covers the 0.45 mark)
+            var star = new GameObject("Star" + (k + 1));
+            star.Transform.Position = new Vector3(0f, 0.5f, -22f);
             star.Transform.LocalScale = Vector3.Zero;
+            var picture = Sprite(star.Transform, "StarPicture", UiArt.Star(true), Vector3.Zero, 8);
+            picture.Transform.LocalScale = new Vector3(0.6f, 0.6f, 1f);
             b.Stars[k] = star;
         }
     }
@@ -118,33 +109,29 @@ public static class InGameGoalHud
     private static void BuildGoalPanel(Transform hud, Transform templates, WinningConditions wc)
     {
         var holder = new GameObject("GoalPanelHolder", hud);
-        holder.Transform.LocalPosition = new Vector3(-0.75f, GoalRowY, 0f);
+        holder.Transform.LocalPosition = new Vector3(-0.35f, GoalRowY, 0f);
         holder.Transform.LocalScale = new Vector3(GoalPanelScale, GoalPanelScale, 1f);
         var panel = new GameObject("CollectGamePanel", holder.Transform);
+        // one to five goals are centred by the goal controller; more stay here, starting further left
+        panel.Transform.LocalPosition = new Vector3(-2.25f, 0f, 0f);
         wc.placeholderPanel = panel;
         var slots = new GameObject?[GoalSlots];
         for (int k = 0; k < GoalSlots; k++)
         {
             var slot = new GameObject("Slot" + k, panel.Transform);
+            // the icons stand 3.51 below their slot, so the row's slots sit that far above it
             slot.Transform.LocalPosition = new Vector3(-4.5f + 2.25f * k, 3.51f, 0f);
             slots[k] = slot;
         }
         wc.CollectObjBoards = slots;
 
-        var counter = new GameObject("GoalCounter", templates);
-        var t = counter.AddComponent<TextMesh>();
-        t.CharacterSize = 0.85f;
-        t.Anchor = TextAnchor.MiddleCenter;
-        t.Alignment = TextAlignment.Center;
-        t.Color = Color.White;
-        t.OutlineColor = Color.FromHex("#1B1640");
-        t.SortingOrder = HudOrder + 6;
-        wc.textHolder = counter;
+        var counter = Text(templates, "GoalCounter", "", Vector3.Zero, TextStyles.Number.WithSize(0.3f / GoalPanelScale), 6);
+        wc.textHolder = counter.GameObject;
 
-        var merge = Objects.Instantiate(counter, panel.Transform);
+        var merge = Objects.Instantiate(counter.GameObject, panel.Transform);
         merge.Name = "MergeText";
         wc.MergeText = merge.GetComponent<TextMesh>();
-        var treasure = Objects.Instantiate(counter, panel.Transform);
+        var treasure = Objects.Instantiate(counter.GameObject, panel.Transform);
         treasure.Name = "treasureText";
         wc.treasureText = treasure.GetComponent<TextMesh>();
     }
@@ -153,81 +140,99 @@ public static class InGameGoalHud
 
     private static void BuildEndObjects(Transform templates, WinningConditions wc)
     {
-        var spark = Sprite(templates, "ConvertSpark", InGameHudLooks.Spark(), Vector3.Zero, BannerOrder - 5);
+        var spark = Sprite(templates, "ConvertSpark", EffectArt.Particle(ParticleKind.Star), Vector3.Zero, 20, BannerLayer);
+        spark.GetComponent<SpriteRenderer>()!.Color = Palette.TextGold;
+        spark.Transform.LocalScale = new Vector3(1.4f, 1.4f, 1f);
         wc.splPieceConvertObj = spark;
-        var arrow = Sprite(templates, "TreasureExit", InGameHudLooks.ExitArrow(), Vector3.Zero, 5);
+        var arrow = Sprite(templates, "TreasureExit", UiArt.Arrow(ArrowDirection.Down), Vector3.Zero, 5, SortingLayers.Default);
         wc.TreassurePickUp = arrow;
         wc.TreasureArrowHolder = new GameObject("TreasureArrowHolder");
         for (int x = 0; x < MaxBoardColumns; x++) wc.treasureGoal.Add(new Vector2(x, 0f));
     }
 
+    /// <summary>
+    /// The pop-up controller and its you-win banner. The banner's parts are scaled by the
+    /// controller's animation to fixed sizes (ribbon 2.5, rays 7, glow 5, character to half height),
+    /// so each picture hangs under its part at the size that gives the look it should have then.
+    /// </summary>
     private static void BuildPopUps()
     {
-        var navObj = new GameObject("PopUpNavigator");
-        var nav = navObj.AddComponent<PopUpNavigator>();
+        var nav = new GameObject("PopUpNavigator").AddComponent<PopUpNavigator>();
         var banner = new GameObject("YouWin");
         banner.Transform.Position = new Vector3(0f, 0.6f, -40f);
 
-        var backdrop = Sprite(banner.Transform, "youWinTranBG", InGameHudLooks.Dim(), Vector3.Zero, BannerOrder);
-        backdrop.Transform.LocalScale = new Vector3(8f, 14f, 1f);
+        var backdrop = Sprite(banner.Transform, "youWinTranBG", UiArt.Dim, Vector3.Zero, 0, BannerLayer);
         backdrop.Transform.Position = new Vector3(0f, 0f, -40f);
-        var burst = Sprite(banner.Transform, "youWinRotateImg", InGameHudLooks.Burst(), Vector3.Zero, BannerOrder + 1);
-        burst.Transform.LocalScale = Vector3.Zero;
-        var glow = Sprite(banner.Transform, "youWinCharBackImg", InGameHudLooks.Glow(), Vector3.Zero, BannerOrder + 2);
-        glow.Transform.LocalScale = Vector3.Zero;
-        var ribbon = Sprite(banner.Transform, "youWinImg", InGameHudLooks.Ribbon(), Vector3.Zero, BannerOrder + 3);
-        ribbon.Transform.LocalScale = Vector3.Zero;
-        var words = new GameObject("YouWinText", ribbon.Transform);
-        words.Transform.LocalPosition = new Vector3(0f, 0.07f, 0f);
-        var t = words.AddComponent<TextMesh>();
-        t.Text = "YOU WIN!";
-        t.CharacterSize = 0.3f;
-        t.Anchor = TextAnchor.MiddleCenter;
-        t.Alignment = TextAlignment.Center;
-        t.Color = Color.White;
-        t.OutlineColor = Color.FromHex("#7A123C");
-        t.SortingOrder = BannerOrder + 4;
-        var stars = new GameObject("youWinCharacter", banner.Transform);
-        stars.Transform.LocalPosition = new Vector3(0f, 1.35f, 0f);
-        stars.Transform.LocalScale = new Vector3(1f, 0f, 1f);
-        for (int k = 0; k < 3; k++)
-        {
-            var s = Sprite(stars.Transform, "WinStar" + k, InGameHudLooks.Star(), new Vector3((k - 1) * 1.05f, k == 1 ? 0.25f : 0f, 0f), BannerOrder + 4);
-            // the group opens to half height, so the stars stand twice as tall as they will show
-            float size = k == 1 ? 2f : 1.55f;
-            s.Transform.LocalScale = new Vector3(size, size * 2f, 1f);
-        }
+        var rays = Part(banner.Transform, "youWinRotateImg", EffectArt.LightRays, 1.1f / 7f, 1);
+        rays.GetComponentInChildren<SpriteRenderer>()!.Color = new Color(1f, 0.9f, 0.5f, 0.55f);
+        var glow = Part(banner.Transform, "youWinCharBackImg", EffectArt.Particle(ParticleKind.Glow), 9f / 5f, 2);
+        glow.GetComponentInChildren<SpriteRenderer>()!.Color = new Color(1f, 0.85f, 0.4f, 0.8f);
+        var ribbon = Part(banner.Transform, "youWinImg", UiArt.Banner(1), 1f / 2.5f, 3);
+        var words = Text(ribbon.Transform, "YouWinText", "YOU WIN!", new Vector3(0f, 0.06f, 0f),
+            TextStyles.Banner.WithSize(0.75f / 2.5f), 4, BannerLayer);
+        words.Alignment = TextAlignment.Center;
+        // the character pops up over the ribbon: its group opens to half height, so it stands twice as tall
+        var character = new GameObject("youWinCharacter", banner.Transform);
+        character.Transform.LocalPosition = new Vector3(0f, 1.55f, 0f);
+        character.Transform.LocalScale = new Vector3(1f, 0f, 1f);
+        var figure = Sprite(character.Transform, "youWinFigure", PieceArt.Climber(1), Vector3.Zero, 4, BannerLayer);
+        figure.Transform.LocalScale = new Vector3(2.2f, 4.4f, 1f);
         var sparkles = new GameObject("youWinParticleEffects", banner.Transform);
         var emitter = sparkles.AddComponent<ParticleEmitter>();
-        emitter.Sprite = InGameHudLooks.Spark();
+        emitter.Sprite = EffectArt.Particle(ParticleKind.Star);
         emitter.BurstCount = 40;
         emitter.Duration = 2f;
         emitter.StartLifetime = 1.4f;
         emitter.StartSpeed = 3f;
-        emitter.StartSize = 0.35f;
+        emitter.StartSize = 0.45f;
         emitter.Gravity = -2f;
-        emitter.StartColor = InGameHudLooks.Gold;
-        emitter.SortingOrder = BannerOrder + 5;
+        emitter.StartColor = Palette.TextGold;
+        emitter.SortingLayerName = BannerLayer;
+        emitter.SortingOrder = 5;
         sparkles.SetActive(false);
-        banner.SetActive(true);
         backdrop.SetActive(false);
 
         nav.youWinTranBG = backdrop;
         nav.youWinImg = ribbon;
-        nav.youWinRotateImg = burst;
+        nav.youWinRotateImg = rays;
         nav.youWinCharBackImg = glow;
-        nav.youWinCharacter = stars;
+        nav.youWinCharacter = character;
         nav.youWinParticleEffects = sparkles;
     }
 
-    private static GameObject Sprite(Transform? parent, string name, Sprite sprite, Vector3 local, int order)
+    /// <summary>A banner part that starts at scale 0 and carries its picture at <paramref name="pictureScale"/>.</summary>
+    private static GameObject Part(Transform banner, string name, Sprite sprite, float pictureScale, int order)
+    {
+        var part = new GameObject(name, banner);
+        part.Transform.LocalScale = Vector3.Zero;
+        var picture = Sprite(part.Transform, name + "Picture", sprite, Vector3.Zero, order, BannerLayer);
+        picture.Transform.LocalScale = new Vector3(pictureScale, pictureScale, 1f);
+        return part;
+    }
+
+    private static GameObject Sprite(Transform? parent, string name, Sprite sprite, Vector3 local, int order, string layer = HudLayer)
     {
         var go = parent == null ? new GameObject(name) : new GameObject(name, parent);
         if (parent == null) go.Transform.Position = local;
         else go.Transform.LocalPosition = local;
         var r = go.AddComponent<SpriteRenderer>();
         r.Sprite = sprite;
+        r.SortingLayerName = layer;
         r.SortingOrder = order;
         return go;
+    }
+
+    private static TextMesh Text(Transform parent, string name, string text, Vector3 local, TextStyle style, int order, string layer = HudLayer)
+    {
+        var go = new GameObject(name, parent);
+        go.Transform.LocalPosition = local;
+        var t = go.AddComponent<TextMesh>();
+        style.ApplyTo(t);
+        t.Text = text;
+        t.Anchor = TextAnchor.MiddleCenter;
+        t.Alignment = TextAlignment.Center;
+        t.SortingLayerName = layer;
+        t.SortingOrder = order;
+        return t;
     }
 }
