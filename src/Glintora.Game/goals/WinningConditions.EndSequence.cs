@@ -83,13 +83,13 @@ public sealed partial class WinningConditions
             else
             {
                 Log.Warning("No pop-up controller; the level-failed scene loads directly");
-                SceneManager.LoadScene(PopUpNavigator.LevelFailedSceneName);
+                PopUpNavigator.LoadExitScene(PopUpNavigator.LevelFailedSceneName);
             }
         }
         else
         {
-            // the board's sound bank answers by name: the music that plays pauses
-            if (m.IsAlive()) m.GameObject.SendMessage("toggleBGM");
+            // the music that plays pauses
+            if (m.IsAlive() && m.audioScript.IsAlive()) m.audioScript.toggleBGM();
             if (nav.IsAlive() && nav.OnExit) nav.ShowExitButtons();
             // progress is written before the result scene is asked for
             UnlockNextLevel();
@@ -98,7 +98,7 @@ public sealed partial class WinningConditions
             {
                 Log.Warning("No pop-up controller; the level-complete scene loads directly");
                 if (!LController.ChallengeMode) bar.SaveLevelStars(FenwaLevelParserXML.currentLevel);
-                SceneManager.LoadScene(PopUpNavigator.LevelCompleteSceneName);
+                PopUpNavigator.LoadExitScene(PopUpNavigator.LevelCompleteSceneName);
             }
             onMouseDownFun.EndCLick = false;
         }

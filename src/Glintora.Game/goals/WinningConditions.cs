@@ -80,6 +80,9 @@ public sealed partial class WinningConditions : Behaviour
     public override void Awake()
     {
         obj = this;
+        var cover = FadeImage.Instance;
+        if (cover.IsAlive()) cover.SetFade(false);
+        // the last scene's objects are gone: a good moment to collect them
         GC.Collect();
     }
 

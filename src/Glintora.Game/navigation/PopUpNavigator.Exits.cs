@@ -12,7 +12,7 @@ public sealed partial class PopUpNavigator
         HideAllPages();
         SetActive(blackbg, true);
         GameManager.gamePaused = true;
-        SceneManager.LoadScene(LevelFailedSceneName);
+        LoadExitScene(LevelFailedSceneName);
     }
 
     /// <summary>A won level: its stars are saved from the score bar, then the level-complete scene loads.</summary>
@@ -24,6 +24,21 @@ public sealed partial class PopUpNavigator
         Push(nameof(ShowLeveComplete));
         HideAllPages();
         Log.Info("---- popupnavigator showLeveComplete 33333");
-        SceneManager.LoadScene(LevelCompleteSceneName);
+        LoadExitScene(LevelCompleteSceneName);
+    }
+
+    /// <summary>
+    /// Loads a result scene directly. A game without that scene goes back to "Loading", which
+    /// opens the highest unlocked level: the next one after a win, the same one after a fail.
+    /// </summary>
+    public static void LoadExitScene(string scene)
+    {
+        if (SceneManager.Exists(scene))
+        {
+            SceneManager.LoadScene(scene);
+            return;
+        }
+        Log.Warning($"No scene \"{scene}\" in this game; back to \"{LoadingScene.SceneName}\"");
+        SceneManager.LoadScene(LoadingScene.SceneName);
     }
 }

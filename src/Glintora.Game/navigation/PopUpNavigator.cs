@@ -3,8 +3,9 @@ using Glintora.Engine;
 namespace Glintora.Game;
 
 /// <summary>
-/// The level scene's pop-up controller: the out-of-moves and out-of-time offers, the coins
-/// store, the pause panel, the you-win banner and the two exits of a level (level failed and
+/// The level scene's pop-up controller, as far as the goal controller reaches it: the
+/// out-of-moves and out-of-time offers with their answers, the coins store they fall back on,
+/// the pause panel's close, the you-win banner and the two exits of a level (level failed and
 /// level complete). It keeps a two-entry history of the pop-ups it showed, so that closing the
 /// store can bring back the offer that led there. Split by concern: offers and history here,
 /// the exits, the pause panel and the banner in their own files.
@@ -26,25 +27,14 @@ public sealed partial class PopUpNavigator : Behaviour
     public GameObject? blackbg;
     public GameObject? keepPlaying, keepPlay;
     public TextMesh? noMoveAvailableCoins, noTimeAvailableCoins;
-    public GameObject? SkipLevelBg;
-    public TextMesh? skiplevelcost, skiptotalmoney;
-    public GameObject? skipmoveBtn, skiptimeBtn;
     public GameObject? purchase_store_bg;
-    public GameObject? LevelFailBg;
-    public TextMesh? LEVELNO;
-    public AudioPlayer? ap;
 
     public override void Awake()
     {
         obj = this;
-        var board = GameObject.Find(QorvUtils.gmPanelName);
-        ap = board.IsAlive() ? board.GetComponent<AudioPlayer>() : null;
         HidePurchases();
         hideNoMovesPop();
         hideNoTimePop();
-        HideSkipLevelBoard();
-        HideLevelFail();
-        if (noMoveAvailableCoins != null) noMoveAvailableCoins.Text = StoreManager.SHOWCOINS().ToString();
     }
 
     public override void Start() => OnExit = false;
@@ -142,16 +132,7 @@ public sealed partial class PopUpNavigator : Behaviour
         if (goals.IsAlive()) goals.TIME_GAMECONTINUE();
     }
 
-    // ---- skip board and store ----
-
-    public void ShowSkipLevelBoard()
-    {
-        SetActive(SkipLevelBg, true);
-        if (skiplevelcost != null) skiplevelcost.Text = StoreManager.skiplevel_amt.ToString();
-        if (skiptotalmoney != null) skiptotalmoney.Text = "Available " + StoreManager.SHOWCOINS();
-    }
-
-    public void HideSkipLevelBoard() => SetActive(SkipLevelBg, false);
+    // ---- store ----
 
     public void ShowPurchasePage()
     {
@@ -171,16 +152,9 @@ public sealed partial class PopUpNavigator : Behaviour
         SetActive(blackbg, false);
     }
 
-    public void HideLevelFail()
-    {
-        SetActive(ParentOf(LevelFailBg), false);
-        SetActive(blackbg, false);
-    }
-
     public void HideAllPages()
     {
         hideNoMovesPop();
-        HideLevelFail();
         HidePurchases();
         hideNoTimePop();
         Log.Info("---- gamePause false 5555");

@@ -51,6 +51,30 @@ public class GoalKindTests
         Assert.Equal(PopUpNavigator.LevelCompleteSceneName, w.RunToResult() is null ? null : w.Loaded[0].scene);
     }
 
+    public static IEnumerable<object[]> UnmetAtTheLimit() =>
+        Goals().Select(g => (GoalCase)g[0]).Where(c => c.Name != "none")
+            .SelectMany(c => new[] { new object[] { c, false }, new object[] { c, true } });
+
+    [Theory]
+    [MemberData(nameof(UnmetAtTheLimit))]
+    public void A_goal_not_met_when_the_limit_is_used_up_opens_the_offer_and_a_refusal_fails_the_level(GoalCase c, bool timed)
+    {
+        string attributes = timed ? c.Attributes.Replace("moves=\"30\"", "timebase=\"30\"") : c.Attributes;
+        using var w = GoalWorld.Open(attributes, c.Panels, goalPopUp: false);
+        c.MakeUnmet?.Invoke(w);
+        w.AddOffers();
+        w.F.RunFor(1.5f);
+        if (timed) w.Wc.timeKeeper = w.Wc.TimeGiven;
+        else w.Gm.moves = w.Wc.allowedMoves;
+        Assert.True(w.RunUntil(() => timed ? w.TimeOfferOpen : w.MovesOfferOpen, 4f), c.Name + ": no offer");
+        Assert.False(w.Wc.IsEnding);
+        onMouseDownFun.EndCLick = true;
+        w.Nav.OkClicked(0);
+        Assert.NotNull(w.RunToResult(3f));
+        Assert.Equal(PopUpNavigator.LevelFailedSceneName, w.Loaded[0].scene);
+        FenwaLevelParserXML.isanimalRescueGame = false;
+    }
+
     [Fact]
     public void The_colour_goal_needs_only_the_colours_that_carry_a_target()
     {

@@ -29,9 +29,11 @@ public sealed class GoalWorld : IDisposable
     /// <paramref name="before"/> runs (progress, modes, record tweaks) and then
     /// <paramref name="beforeStart"/> (scene values of the goal controller). With
     /// <paramref name="goalPopUp"/> the scene holds a goal pop-up, which pauses the start 5 s.
+    /// Without <paramref name="resultScenes"/> the game has no result scenes yet.
     /// </summary>
     public static GoalWorld Open(string attributes, string[]? panels = null, int level = 1, Action? before = null,
-        Action<WinningConditions>? beforeStart = null, int seed = 7, string[]? pieces = null, bool goalPopUp = true)
+        Action<WinningConditions>? beforeStart = null, int seed = 7, string[]? pieces = null, bool goalPopUp = true,
+        bool resultScenes = true)
     {
         Log.Quiet = true;
         FenwaLevelParserXML.ResetStatics();
@@ -49,7 +51,7 @@ public sealed class GoalWorld : IDisposable
         var f = BoardFixture.FromLevelXml(xml, level, gm =>
         {
             Prefs.DeleteAll();
-            foreach (var name in new[] { PopUpNavigator.LevelCompleteSceneName, PopUpNavigator.LevelFailedSceneName })
+            foreach (var name in resultScenes ? new[] { PopUpNavigator.LevelCompleteSceneName, PopUpNavigator.LevelFailedSceneName } : Array.Empty<string>())
                 SceneManager.Register(name, () => results.Add((name, Prefs.GetInt(StoreManager.levelsUnlockedStr, 0),
                     Prefs.GetString(StoreManager.levelstarsStr, ""))));
             before?.Invoke();
