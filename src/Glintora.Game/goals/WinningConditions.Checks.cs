@@ -136,31 +136,22 @@ public sealed partial class WinningConditions
     }
 
     /// <summary>Refreshes the merge counter; a level without merges (or without the counter) counts the goal as met.</summary>
-    public void collectMerge()
-    {
-        if (ismergeGame && MergeText.IsAlive())
-        {
-            int left = numOfmerges - MergesCollected;
-            MergeText.Text = Math.Max(0, left).ToString();
-            if (MergesCollected > 0) RaiseStatistic(StoreManager.CherryUsed);
-            if (left > 0) return;
-            MergeText.Text = "0";
-        }
-        mergegamedone = true;
-    }
+    public void collectMerge() => mergegamedone |= CountedGoalMet(ismergeGame, MergeText, numOfmerges, MergesCollected, StoreManager.CherryUsed);
 
     /// <summary>Refreshes the character counter; a level without characters (or without the counter) counts the goal as met.</summary>
-    public void collectChar()
+    public void collectChar() => CharGamedone |= CountedGoalMet(isCharGame, CharText, numOfChar, charsCollected, StoreManager.ClimbingUsed);
+
+    /// <summary>
+    /// A goal counted up by the board (merges, characters): its counter shows what is left, never
+    /// below 0, and each refresh with something counted raises its statistic.
+    /// </summary>
+    private static bool CountedGoalMet(bool on, TextMesh? counter, int target, int counted, string statistic)
     {
-        if (isCharGame && CharText.IsAlive())
-        {
-            int left = numOfChar - charsCollected;
-            CharText.Text = Math.Max(0, left).ToString();
-            if (charsCollected > 0) RaiseStatistic(StoreManager.ClimbingUsed);
-            if (left > 0) return;
-            CharText.Text = "0";
-        }
-        CharGamedone = true;
+        if (!on || !counter.IsAlive()) return true;
+        int left = target - counted;
+        counter.Text = Math.Max(0, left).ToString();
+        if (counted > 0) RaiseStatistic(statistic);
+        return left <= 0;
     }
 
     private static void RaiseStatistic(string key) => Prefs.SetInt(key, Prefs.GetInt(key, 0) + 1);
