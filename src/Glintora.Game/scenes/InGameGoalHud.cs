@@ -13,18 +13,19 @@ namespace Glintora.Game;
 public static class InGameGoalHud
 {
     /// <summary>Centre of the dark top plate; the board's top edge lies at about y 3.</summary>
-    public static readonly Vector2 PlateCentre = new(0f, 5.2f);
-    public const float PlateWidth = 7f, PlateHeight = 2.2f;
+    public static readonly Vector2 PlateCentre = new(0f, 5.45f);
+    public const float PlateWidth = 7f, PlateHeight = 1.8f;
     /// <summary>World y of the goal row, between the top plate and the board.</summary>
-    public const float GoalRowY = 3.72f;
+    public const float GoalRowY = 3.95f;
     /// <summary>Scale of the goal panel: its own units are the goal layout's (icons 2.5 across).</summary>
     public const float GoalPanelScale = 0.45f;
     public const int GoalSlots = 9;
     /// <summary>Board columns of the widest level: one treasure exit each.</summary>
     public const int MaxBoardColumns = 9;
 
-    private const float CounterX = -2.55f;
-    private static readonly Vector2 BarCentre = new(0.75f, 4.72f);
+    /// <summary>The moves or time counter stands at the right; the score bar at the left, the board's score and target texts under it.</summary>
+    private const float CounterX = 2.55f;
+    private static readonly Vector2 BarCentre = new(InGameText.ScoreLeftX + UiArt.ScoreBarWidth / 2f, InGameText.ScoreLineY + 0.55f);
     /// <summary>World height of a counter's letters at its resting scale.</summary>
     private const float CounterLetters = 0.62f;
     private const string HudLayer = "UI";
@@ -36,7 +37,8 @@ public static class InGameGoalHud
         if (wc == null) return;
         var hud = new GameObject("HUD");
         hud.Transform.Position = new Vector3(0f, 0f, -20f);
-        Sprite(hud.Transform, "HudPlate", UiArt.DarkPanel(PlateWidth, PlateHeight), new Vector3(PlateCentre, 0f), 0);
+        // under everything the top row shows, the board's own texts included
+        Sprite(hud.Transform, "HudPlate", UiArt.DarkPanel(PlateWidth, PlateHeight), new Vector3(PlateCentre, 0f), 10, "Background");
 
         BuildLimitCounter(hud.Transform, wc);
         BuildScoreBar(hud.Transform);
@@ -50,12 +52,12 @@ public static class InGameGoalHud
     private static void BuildLimitCounter(Transform hud, WinningConditions wc)
     {
         var caption = TextStyles.BodyLight.WithSize(0.28f);
-        wc.movesLabel2 = Text(hud, "MovesLabel", "MOVES", new Vector3(CounterX, 5.88f, 0f), caption, 2).GameObject;
-        wc.timeLabel = Text(hud, "TimeLabel", "TIME", new Vector3(CounterX, 5.88f, 0f), caption, 2).GameObject;
-        wc.movesText = Counter(hud, "MovesText", new Vector3(CounterX, 5.25f, 0f));
-        wc.timeText = Counter(hud, "TimeText", new Vector3(CounterX, 5.25f, 0f));
+        wc.movesLabel2 = Text(hud, "MovesLabel", "MOVES", new Vector3(CounterX, 5.95f, 0f), caption, 2).GameObject;
+        wc.timeLabel = Text(hud, "TimeLabel", "TIME", new Vector3(CounterX, 5.95f, 0f), caption, 2).GameObject;
+        wc.movesText = Counter(hud, "MovesText", new Vector3(CounterX, 5.35f, 0f));
+        wc.timeText = Counter(hud, "TimeText", new Vector3(CounterX, 5.35f, 0f));
         // the spark of a leftover conversion leaves from the counter that gave it
-        wc.convertEffectStart = new Vector3(CounterX, 5.25f, -30f);
+        wc.convertEffectStart = new Vector3(CounterX, 5.35f, -30f);
     }
 
     /// <summary>A counter at the goal controller's resting scale of 0.1: its letters are drawn ten times larger.</summary>

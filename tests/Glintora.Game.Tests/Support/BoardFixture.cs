@@ -12,8 +12,11 @@ namespace Glintora.Game.Tests.Support;
 /// </summary>
 public sealed class BoardFixture : IDisposable
 {
-    /// <summary>The score goal of a scripted board: no scripted run comes near it.</summary>
-    public const int UnreachedScore = 100_000_000;
+    /// <summary>
+    /// Seconds between the goal controller's rounds on a scripted board: put off beyond any
+    /// scripted run, so a board with no goal is not won (and closed) at its first rest.
+    /// </summary>
+    public const float ScriptedGoalCheckSeconds = 1_000_000f;
 
     public HeadlessHost Host { get; }
     public GameManager Gm { get; }
@@ -42,10 +45,10 @@ public sealed class BoardFixture : IDisposable
         FenwaLevelParserXML.currentLevel = level;
         FenwaLevelParserXML.currentLevelVo.ResetForLevelStart();
         TargetBoard.PregameValues = FenwaLevelParserXML.getMyBoardColumnsData(level);
-        return Build(host, configure, removeReadyMatches: true);
+        return Build(host, configure, removeReadyMatches: true, scripted: false);
     }
 
-    private static BoardFixture Build(HeadlessHost host, Action<GameManager>? configure, bool removeReadyMatches)
+    private static BoardFixture Build(HeadlessHost host, Action<GameManager>? configure, bool removeReadyMatches, bool scripted)
     {
         GameManager? gm = null;
         SceneManager.ClearRegistry();
@@ -54,6 +57,8 @@ public sealed class BoardFixture : IDisposable
         {
             gm = go.GetComponent<GameManager>()!;
             gm.eliminatePreStartMatch = removeReadyMatches;
+            var wc = go.GetComponent<WinningConditions>();
+            if (scripted && wc != null) wc.checkSpeed = ScriptedGoalCheckSeconds;
             configure?.Invoke(gm);
         };
         try { host.LoadScene(InGameScene.SceneName); }
@@ -80,9 +85,7 @@ public sealed class BoardFixture : IDisposable
         level.showhelp = 1;
         level.levelName = "lvTest";
         level.boardType = (int)boardType;
-        // a scripted board stays in play: a level without any goal would be won at its first rest
-        level.score = UnreachedScore;
-        level.starsScoreNumber = 2 * UnreachedScore;
+        level.score = 0;
         level.moves = 30;
         level.BearCount = level.rockCount = level.FrozenCount = level.lockCount = level.ShaddedpanelCount = 0;
         FenwaLevelParserXML.isanimalRescueGame = false;
@@ -93,7 +96,7 @@ public sealed class BoardFixture : IDisposable
             Digits(pieces, w, h, '0'),
             Digits(colours, w, h, '0'),
         };
-        return Build(host, configure, removeReadyMatches);
+        return Build(host, configure, removeReadyMatches, scripted: true);
     }
 
     private static List<int> Digits(string[]? rows, int w, int h, char fill)
