@@ -92,6 +92,23 @@ public class LimitTests
     }
 
     [Fact]
+    public void A_paid_continue_on_a_treasure_level_keeps_one_collection_routine_and_one_set_of_exits()
+    {
+        using var w = GoalWorld.Open("score=\"900000\" moves=\"8\" treasures=\"2_1\"", goalPopUp: false,
+            before: () => Prefs.SetInt(StoreManager.KEY_COINS, 30));
+        w.AddOffers();
+        w.F.RunFor(1.5f);
+        int exits = w.Wc.MyTreasurePanels.Count;
+        Assert.Equal(w.Gm.boardWidth, exits);
+        w.Gm.moves = w.Wc.allowedMoves;
+        Assert.True(w.RunUntil(() => w.MovesOfferOpen, 4f));
+        w.Nav.KeepPlayingClicked();
+        w.F.RunFor(3f);
+        Assert.Equal(exits, w.Wc.MyTreasurePanels.Count);
+        Assert.Equal(exits, w.Wc.TreasureArrowHolder!.Transform.ChildCount);
+    }
+
+    [Fact]
     public void Keep_playing_on_a_time_level_leaves_fifteen_seconds()
     {
         using var w = OutOfLimit(timed: true, coins: 25);
