@@ -70,18 +70,8 @@ public sealed class BoardPanel
         if (durability < 0 && pnd != basic && basic != null)
         {
             Log.Info(durability + "   destroy hereee ?" + pnd.GetType().Name);
-            var level = FenwaLevelParserXML.currentLevelVo;
-            var wc = QorvUtils.wc;
-            if (IsType(4))
-            {
-                level.rockCount--;
-                if (wc.IsAlive()) BoardTexts.Show(wc.RockCountText, level.rockCount);
-            }
-            else if (IsType(2))
-            {
-                level.FrozenCount--;
-                if (wc.IsAlive()) BoardTexts.Show(wc.FrozenCountText, level.FrozenCount);
-            }
+            if (IsType(TypeCodes.RockPanel)) BlockerCounters.LowerRock();
+            else if (IsType(TypeCodes.FrostPanel)) BlockerCounters.LowerFrost();
             NoteDummyFrostBroken();
             setType(basic, 0);
             return true;
@@ -114,18 +104,10 @@ public sealed class BoardPanel
     /// </summary>
     private void NoteDummyFrostBroken()
     {
-        if (!IsType(8)) return;
-        var level = FenwaLevelParserXML.currentLevelVo;
-        level.BearCount = Math.Max(0, level.BearCount - 1);
-        var wc = QorvUtils.wc;
-        if (wc.IsAlive()) BoardTexts.Show(wc.BearCountText, level.BearCount);
+        if (IsType(TypeCodes.dummyFrostPanel)) BlockerCounters.LowerBear();
     }
 
-    private bool IsType(int index)
-    {
-        var manager = gm;
-        return manager.IsAlive() && index < manager.panelTypes.Length && manager.panelTypes[index] == pnd;
-    }
+    private bool IsType(int index) => BlockerCounters.IsLevelType(pnd, index);
 
     public void onPanelCreate() => pnd.onPanelCreate(this);
     public void onPanelDestroy() => pnd.onPanelDestroy(this);

@@ -39,8 +39,8 @@ public abstract class PanelDefinition : Behaviour
     // 3
     public virtual void onPanelCreate(BoardPanel bp) { }
 
-    // 4: goal and effect bookkeeping of a broken panel; the blocker types add theirs.
-    public virtual void onPanelDestroy(BoardPanel bp) { }
+    // 4: the statistics and the lock and glass goals of a panel whose type is replaced (a broken blocker).
+    public virtual void onPanelDestroy(BoardPanel bp) => BlockerCounters.PanelGone(this);
 
     // 5: the tapped-cell boosters hook in here.
     public virtual void onPanelClicked(BoardPanel bp) { }

@@ -1,6 +1,19 @@
 namespace Glintora.Game;
 
-/// <summary>A lock on a piece. Filled in by the blockers work; until then a plain panel.</summary>
-public sealed class LockedPanel : PlaceholderPanel
+/// <summary>
+/// Chains over a piece: it can still be matched and destroyed, but not swapped, and it does not
+/// fall out of the cell. A matched locked piece goes and its lock takes the hit; a line or blast
+/// passing over only hits the lock. Matches next to it do not touch it.
+/// </summary>
+public sealed class LockedPanel : PanelDefinition
 {
+    public override bool allowsGravity(BoardPanel bp) => true;
+    public override bool isMatchable(BoardPanel bp) => true;
+    public override bool isSwitchable(BoardPanel bp) => false;
+    public override bool isDestructible(BoardPanel bp) => true;
+    public override bool isStealable(BoardPanel bp) => false;
+    public override bool isFillable(BoardPanel bp) => false;
+    public override bool isSolid(BoardPanel bp) => false;
+
+    public override void playAudioVisuals(BoardPanel bp) => BlockerFx.Play(bp, a => a.lockedPanelHitFx, animType.LOCKHIT);
 }

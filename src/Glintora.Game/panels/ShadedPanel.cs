@@ -1,6 +1,18 @@
 namespace Glintora.Game;
 
-/// <summary>The glass to break. Filled in by the blockers work; until then a plain panel.</summary>
-public sealed class ShadedPanel : PlaceholderPanel
+/// <summary>
+/// Glass under a piece. The cell plays like a plain one; every piece destroyed on it cracks the
+/// glass, and the glass goal counts it when it breaks. Matches next to it leave it alone.
+/// </summary>
+public sealed class ShadedPanel : PanelDefinition
 {
+    public override bool allowsGravity(BoardPanel bp) => true;
+    public override bool isMatchable(BoardPanel bp) => true;
+    public override bool isSwitchable(BoardPanel bp) => true;
+    public override bool isDestructible(BoardPanel bp) => true;
+    public override bool isStealable(BoardPanel bp) => true;
+    public override bool isFillable(BoardPanel bp) => true;
+    public override bool isSolid(BoardPanel bp) => false;
+
+    public override void playAudioVisuals(BoardPanel bp) => BlockerFx.Play(bp, a => a.shadedPanelHitFx, animType.SHADEHIT);
 }

@@ -1,6 +1,42 @@
+using Glintora.Engine;
+
 namespace Glintora.Game;
 
-/// <summary>Ice that hides the rescue goal item. Filled in by the blockers work; until then a plain panel.</summary>
-public sealed class dummyFrostPanel : PlaceholderPanel
+/// <summary>
+/// A block of ice with a small animal frozen inside, over the cell's piece. It answers like
+/// frost; when it breaks, by a hit or by splash, the animal is free: the key flies to the
+/// rescue goal and the rescue counter goes down (the panel layer does the counting, once).
+/// </summary>
+public sealed class dummyFrostPanel : PanelDefinition
 {
+    // The picture and sound come after the durability drops, so the breaking hit shows the key too.
+    public override bool gotHit(BoardPanel bp)
+    {
+        Log.Info("---PanelDefination gotHit::" + GetType().Name + " panel");
+        bp.durability--;
+        playAudioVisuals(bp);
+        return true;
+    }
+
+    public override bool splashDamage(BoardPanel bp)
+    {
+        bp.durability--;
+        playAudioVisuals(bp);
+        Log.Info("Dummy frost panel Durability::" + bp.durability);
+        return true;
+    }
+
+    public override bool allowsGravity(BoardPanel bp) => false;
+    public override bool isMatchable(BoardPanel bp) => false;
+    public override bool isSwitchable(BoardPanel bp) => false;
+    public override bool isDestructible(BoardPanel bp) => false;
+    public override bool isStealable(BoardPanel bp) => false;
+    public override bool isFillable(BoardPanel bp) => true;
+    public override bool isSolid(BoardPanel bp) => true;
+
+    public override void playAudioVisuals(BoardPanel bp)
+    {
+        BlockerFx.Play(bp, a => a.icePanelHitFx, animType.ICEHIT);
+        if (bp.durability < 0) BlockerFx.Effect(bp, animType.FINDKEY);
+    }
 }

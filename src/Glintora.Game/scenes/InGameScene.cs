@@ -144,6 +144,7 @@ public static class InGameScene
             var looks = InGameLooks.PanelLooks(t);
             t.skin = looks.Select((look, i) => Template(templates, "Panel_" + name + i, look)).ToArray();
         }
+        BlockerLooks.Dress(types, templates);
         return types;
     }
 

@@ -71,9 +71,10 @@ public class BoardGeometryTests
     [Fact]
     public void Depths_front_panel_piece_back_tile_frame()
     {
-        using var f = BoardFixture.FromGrid(Grid(5, 5), panels: new[] { "40000", "00000", "00100", "00000", "00000" });
+        // a glass cell: its picture lies behind the piece
+        using var f = BoardFixture.FromGrid(Grid(5, 5), panels: new[] { "50000", "00000", "00100", "00000", "00000" });
         f.RunFor(0.1f);
-        var frost = f.Cell(0, 4);
+        var glass = f.Cell(0, 4);
         var plain = f.Cell(1, 1);
         float piece = plain.piece!.thisPiece!.Transform.LocalPosition.Z;
         float tile = plain.panel!.defaultPanel!.Transform.LocalPosition.Z;
@@ -82,7 +83,7 @@ public class BoardGeometryTests
         Assert.Equal(0f, piece);
         Assert.Equal(4f * f.Gm.size * tileObj.Transform.LocalScale.Z, tile, 2);
         Assert.Equal(26f, frame);
-        float back = frost.panel!.backPanel!.Transform.LocalPosition.Z;
+        float back = glass.panel!.backPanel!.Transform.LocalPosition.Z;
         Assert.True(back > piece && back < tile, $"back {back} piece {piece} tile {tile}");
         // the frame draws behind everything of the board whatever its z
         var frameObj = f.Gm.Transform.Children.Select(c => c.GameObject).First(g => g.Name.StartsWith(BoardLayout.BorderTemplateName));

@@ -66,11 +66,12 @@ public class DestroyTests
     [InlineData(0, -1, 0, 0)]
     public void Strength_gives_durability_and_picture(int strength, int durability, int picture, int afterDressing)
     {
-        using var f = BoardFixture.FromGrid(Quiet, panels: new[] { "40000", "00000", "00000", "00000", "00000" },
+        // glass: a panel drawn behind the piece
+        using var f = BoardFixture.FromGrid(Quiet, panels: new[] { "50000", "00000", "00000", "00000", "00000" },
             strengths: new[] { strength.ToString() + "1111", "11111", "11111", "11111", "11111" });
-        var rock = f.Gm.panelTypes[4];
-        var holder = rock.skin[0].Transform.Parent;
-        rock.skin = Enumerable.Range(0, 3).Select(i => Glintora.Engine.Objects.InstantiateNamed(rock.skin[0], "R" + i, holder)).ToArray();
+        var glass = f.Gm.panelTypes[5];
+        var holder = glass.skin[0].Transform.Parent;
+        glass.skin = Enumerable.Range(0, 3).Select(i => Glintora.Engine.Objects.InstantiateNamed(glass.skin[0], "R" + i, holder)).ToArray();
         var bp = f.Cell(0, 4).panel!;
         // a strength digit of 0 gives -1, which the first dressing with pictures raises to 0
         Assert.Equal(Math.Max(durability, 0), bp.durability);
