@@ -89,11 +89,10 @@ public sealed class PortalA : PanelDefinition
         var obj = p.thisPiece;
         if (obj.IsAlive())
         {
-            BoardTween.Stop(obj);
+            // the landing squash in the entrance ends at the piece's own scale
+            BoardTween.Cancel(p.extraEffectID);
             p.extraEffectID = 0;
-            // a landing squash cut short would leave the piece out of shape
-            QorvUtils.autoScalePadded(obj);
-            p.pd?.extraPiecePositioning(obj);
+            BoardTween.Stop(obj);
             obj.Transform.Position = new System.Numerics.Vector3(exit.position.X, exit.position.Y, obj.Transform.Position.Z);
             var tracker = obj.GetComponent<PieceTracker>();
             if (tracker != null) tracker.arrayRef = new[] { exit.x, exit.y };

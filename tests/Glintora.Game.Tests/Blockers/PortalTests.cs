@@ -83,6 +83,11 @@ public class PortalTests
         Assert.Same(above, beyond.piece);
         Assert.Equal(beyond.position.X, above!.thisPiece!.Transform.Position.X, 3);
         Assert.Equal(beyond.position.Y, above.thisPiece.Transform.Position.Y, 3);
+        // the landing in the entrance, cut short by the jump, leaves no squashed piece
+        f.RunFor(1.1f);
+        var resting = Cell(f, g, 0, 0).piece!.thisPiece!.Transform.LocalScale;
+        Assert.Equal(resting.X, above.thisPiece.Transform.LocalScale.X, 3);
+        Assert.Equal(resting.Y, above.thisPiece.Transform.LocalScale.Y, 3);
         Assert.False(entrance.isFilled || exit.isFilled);
         foreach (var cell in f.Gm.board)
             if (cell != entrance && cell != exit) Assert.True(cell.isFilled, $"({cell.x}, {cell.y}) was left empty");
