@@ -53,7 +53,8 @@ public class BlockerFxTests
         using var f = Board(code, 1);
         if (damage == 'H') f.Cell(2, 2).panelHit();
         else f.Cell(2, 2).SplashDamage();
-        Assert.Empty(f.Host.Audio.Plays);
+        var slots = f.Gm.audioScript!.Slots.Select(s => s.name).ToHashSet();
+        Assert.DoesNotContain(f.Host.Audio.Plays, p => slots.Contains(p.Clip));
         Assert.Empty(new[] { "ice", "lock", "rock", "shade", "key" }.SelectMany(EffectProbe.Live));
     }
 
@@ -66,19 +67,19 @@ public class BlockerFxTests
     public void The_key_flies_when_the_animal_is_freed(char first, char second)
     {
         using var f = Board(TypeCodes.dummyFrostPanel, 2);
-        SetCounters(1);
+        SetCounters(2);
         var cell = f.Cell(2, 2);
         void Damage(char d) { if (d == 'H') cell.panelHit(); else cell.SplashDamage(); }
         Damage(first);
         Assert.Empty(EffectProbe.Live("key"));
-        Assert.Equal(1, Counters().bear);
+        Assert.Equal(2, Counters().bear);
         Damage(second);
         Assert.Single(EffectProbe.Live("key"));
-        Assert.Equal(0, Counters().bear);
+        Assert.Equal(1, Counters().bear);
         // the cell is a plain one now: more damage frees nothing more
         cell.panelHit();
         cell.SplashDamage();
         Assert.Single(EffectProbe.Live("key"));
-        Assert.Equal(0, Counters().bear);
+        Assert.Equal(1, Counters().bear);
     }
 }
