@@ -20,35 +20,13 @@ internal static class BlockerCounters
         if (wc.IsAlive()) BoardTexts.Show(text(wc), counter);
     }
 
-    public static void LowerFrost()
-    {
-        var level = FenwaLevelParserXML.currentLevelVo;
-        Lower(ref level.FrozenCount, wc => wc.FrozenCountText);
-    }
+    private static LevelVO Level => FenwaLevelParserXML.currentLevelVo;
 
-    public static void LowerRock()
-    {
-        var level = FenwaLevelParserXML.currentLevelVo;
-        Lower(ref level.rockCount, wc => wc.RockCountText);
-    }
-
-    public static void LowerLock()
-    {
-        var level = FenwaLevelParserXML.currentLevelVo;
-        Lower(ref level.lockCount, wc => wc.LockCountText);
-    }
-
-    public static void LowerGlass()
-    {
-        var level = FenwaLevelParserXML.currentLevelVo;
-        Lower(ref level.ShaddedpanelCount, wc => wc.ShadedPanelText);
-    }
-
-    public static void LowerBear()
-    {
-        var level = FenwaLevelParserXML.currentLevelVo;
-        Lower(ref level.BearCount, wc => wc.BearCountText);
-    }
+    public static void LowerFrost() => Lower(ref Level.FrozenCount, wc => wc.FrozenCountText);
+    public static void LowerRock() => Lower(ref Level.rockCount, wc => wc.RockCountText);
+    public static void LowerLock() => Lower(ref Level.lockCount, wc => wc.LockCountText);
+    public static void LowerGlass() => Lower(ref Level.ShaddedpanelCount, wc => wc.ShadedPanelText);
+    public static void LowerBear() => Lower(ref Level.BearCount, wc => wc.BearCountText);
 
     /// <summary>
     /// The bookkeeping of a panel whose type is being replaced (in play: a blocker that broke):

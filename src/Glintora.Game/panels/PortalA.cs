@@ -8,7 +8,7 @@ namespace Glintora.Game;
 /// the next gravity check and falls on from there; the entrance takes pieces only while the exit
 /// is free and something beyond it needs a piece. Portals ignore hits and splash and never break.
 /// </summary>
-public sealed class PortalA : PanelDefinition
+public sealed class PortalA : PortalEnd
 {
     /// <summary>Entrance cells, index by index with <see cref="boardB"/>.</summary>
     public List<Board> boardA = new();
@@ -24,13 +24,6 @@ public sealed class PortalA : PanelDefinition
     }
 
     private GameManager? Manager => gm.IsAlive() ? gm : QorvUtils.gm;
-
-    public override bool gotHit(BoardPanel bp) => false;
-    public override bool splashDamage(BoardPanel bp) => false;
-    public override void onPanelDestroy(BoardPanel bp) { }
-    public override void onPlayerMove(BoardPanel bp) { }
-    public override void onBoardStabilize(BoardPanel bp) { }
-    public override void onPanelCreate(BoardPanel bp) => PortalLook.Turn(bp);
 
     /// <summary>Pairs this entrance with every exit of the same strength, scanning column by column.</summary>
     public override void onGameStart(Board board)
@@ -102,11 +95,6 @@ public sealed class PortalA : PanelDefinition
         m.dropPieces(beyond[0], beyond[1]);
     }
 
-    public override bool isMatchable(BoardPanel bp) => false;
-    public override bool isSwitchable(BoardPanel bp) => false;
-    public override bool isDestructible(BoardPanel bp) => true;
     public override bool isStealable(BoardPanel bp) => false;
-    public override bool isFillable(BoardPanel bp) => false;
     public override bool isSolid(BoardPanel bp) => true;
-    public override void playAudioVisuals(BoardPanel bp) { }
 }

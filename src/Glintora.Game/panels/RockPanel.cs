@@ -1,27 +1,15 @@
 namespace Glintora.Game;
 
 /// <summary>
-/// A cell of stone. It keeps the cell's starting piece hidden under it, takes no falling piece
-/// and makes falls slide round it; splash and scheduled destroys crack it. Once broken the
-/// piece it hid is back in play.
+/// A cell of stone. It keeps the cell's starting piece hidden under it and takes no piece of any
+/// kind (a reshuffle passes it by); splash and scheduled destroys crack it. Once broken the piece
+/// it hid is back in play.
 /// </summary>
-public sealed class RockPanel : PanelDefinition
+public sealed class RockPanel : SolidBlocker
 {
-    public override bool splashDamage(BoardPanel bp)
-    {
-        bp.durability--;
-        if (bp.durability < 0) BlockerCounters.LowerRock();
-        playAudioVisuals(bp);
-        return true;
-    }
+    public override bool splashDamage(BoardPanel bp) => Crack(bp, BlockerCounters.LowerRock);
 
-    public override bool allowsGravity(BoardPanel bp) => false;
-    public override bool isMatchable(BoardPanel bp) => false;
-    public override bool isSwitchable(BoardPanel bp) => false;
-    public override bool isDestructible(BoardPanel bp) => false;
-    public override bool isStealable(BoardPanel bp) => false;
     public override bool isFillable(BoardPanel bp) => false;
-    public override bool isSolid(BoardPanel bp) => true;
 
     public override void playAudioVisuals(BoardPanel bp) => BlockerFx.Play(bp, a => a.rockPanelHitFx, animType.ROCKHIT);
 }

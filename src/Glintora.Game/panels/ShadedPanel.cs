@@ -1,18 +1,6 @@
 namespace Glintora.Game;
 
-/// <summary>
-/// Glass under a piece. The cell plays like a plain one; every piece destroyed on it cracks the
-/// glass, and the glass goal counts it when it breaks. Matches next to it leave it alone.
-/// </summary>
-public sealed class ShadedPanel : PanelDefinition
+/// <summary>Glass under a piece; the glass goal counts it when it breaks.</summary>
+public sealed class ShadedPanel : GlassLikePanel
 {
-    public override bool allowsGravity(BoardPanel bp) => true;
-    public override bool isMatchable(BoardPanel bp) => true;
-    public override bool isSwitchable(BoardPanel bp) => true;
-    public override bool isDestructible(BoardPanel bp) => true;
-    public override bool isStealable(BoardPanel bp) => true;
-    public override bool isFillable(BoardPanel bp) => true;
-    public override bool isSolid(BoardPanel bp) => false;
-
-    public override void playAudioVisuals(BoardPanel bp) => BlockerFx.Play(bp, a => a.shadedPanelHitFx, animType.SHADEHIT);
 }

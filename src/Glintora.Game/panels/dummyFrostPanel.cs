@@ -7,7 +7,7 @@ namespace Glintora.Game;
 /// frost; when it breaks, by a hit or by splash, the animal is free: the key flies to the
 /// rescue goal and the rescue counter goes down (the panel layer does the counting, once).
 /// </summary>
-public sealed class dummyFrostPanel : PanelDefinition
+public sealed class dummyFrostPanel : SolidBlocker
 {
     // The picture and sound come after the durability drops, so the breaking hit shows the key too.
     public override bool gotHit(BoardPanel bp)
@@ -20,19 +20,12 @@ public sealed class dummyFrostPanel : PanelDefinition
 
     public override bool splashDamage(BoardPanel bp)
     {
-        bp.durability--;
-        playAudioVisuals(bp);
+        Crack(bp, null);
         Log.Info("Dummy frost panel Durability::" + bp.durability);
         return true;
     }
 
-    public override bool allowsGravity(BoardPanel bp) => false;
-    public override bool isMatchable(BoardPanel bp) => false;
-    public override bool isSwitchable(BoardPanel bp) => false;
-    public override bool isDestructible(BoardPanel bp) => false;
-    public override bool isStealable(BoardPanel bp) => false;
     public override bool isFillable(BoardPanel bp) => true;
-    public override bool isSolid(BoardPanel bp) => true;
 
     public override void playAudioVisuals(BoardPanel bp)
     {
