@@ -29,7 +29,7 @@ public class StarterLevelsTests
         string text = BuiltIn();
         Assert.Null(LevelFileValidator.Validate(text));
         var root = LevelXml.Parse(text, out _)!.DocumentElement!;
-        // the starter levels lead the map; the special and blocker levels follow them
+        // the levels played here lead the map; the blocker levels follow them
         Assert.True(LevelFileIndex.ConsecutiveRun(root, 1) >= MapLevels);
         Assert.Equal(DailyLevels, LevelFileIndex.ConsecutiveRun(root, LevelFileIndex.FirstDailyLevel));
         Assert.Equal(MapLevels + DailyLevels, LevelFileIndex.LevelNumbersPresent(root).Count(n => n <= MapLevels || n >= LevelFileIndex.FirstDailyLevel));
