@@ -13,7 +13,9 @@ public sealed class LockedPanel : PanelDefinition
     public override bool isDestructible(BoardPanel bp) => true;
     public override bool isStealable(BoardPanel bp) => false;
     public override bool isFillable(BoardPanel bp) => false;
-    public override bool isSolid(BoardPanel bp) => false;
+    // A locked piece never falls out, so while the lock holds one the cells below it would wait
+    // for ever; falls slide round it instead, as round frost. An empty lock lets pieces fall in.
+    public override bool isSolid(BoardPanel bp) => bp.master.isFilled;
 
     public override void playAudioVisuals(BoardPanel bp) => BlockerFx.Play(bp, a => a.lockedPanelHitFx, animType.LOCKHIT);
 }

@@ -49,6 +49,26 @@ public class BlockerPlayTests
     }
 
     [Fact]
+    public void The_cells_below_a_locked_piece_are_filled_round_it()
+    {
+        using var f = WithPanel(TypeCodes.LockedPanel, 2);
+        Assert.NotNull(f.RunUntilSettled(3f));
+        var locked = f.Cell(2, 2);
+        var piece = locked.piece;
+        f.Clear(2, 1);
+        f.Clear(2, 0);
+        Assert.NotNull(f.RunUntilSettled(5f));
+        Assert.True(f.Cell(2, 1).isFilled && f.Cell(2, 0).isFilled, "the column below the lock was left empty");
+        Assert.Same(piece, locked.piece);
+        // once its piece has gone the lock takes the next one from above
+        locked.piece!.destroy(false);
+        f.Gm.notifyBoardHasChanged();
+        Assert.NotNull(f.RunUntilSettled(5f));
+        Assert.True(locked.isFilled);
+        Assert.IsType<LockedPanel>(locked.panel!.pnd);
+    }
+
+    [Fact]
     public void A_rock_hides_its_piece_and_keeps_it_until_it_breaks()
     {
         using var f = WithPanel(TypeCodes.RockPanel, 2);

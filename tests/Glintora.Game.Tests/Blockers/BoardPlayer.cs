@@ -4,8 +4,8 @@ namespace Glintora.Game.Tests.Blockers;
 
 /// <summary>
 /// Plays a level on the real board the way an ordinary player would: every move is a swap that
-/// makes a run, chosen greedily by what it clears, with blockers worth more than plain pieces.
-/// Only normal matches are aimed for, so the specials a real player makes only help.
+/// makes a run or fires two specials together, chosen greedily by what it clears, with blockers
+/// worth more than plain pieces. It never plans a special, so a real player does better.
 /// </summary>
 internal sealed class BoardPlayer
 {
@@ -64,14 +64,28 @@ internal sealed class BoardPlayer
             if (!Movable(a)) continue;
             foreach (var b in new[] { a.right, a.top })
             {
-                if (b == null || !Movable(b) || b.piece!.slotNum == a.piece!.slotNum) continue;
-                double v = Value(a, b);
+                if (b == null || !Movable(b)) continue;
+                double v = Combines(a, b) ? CombinationValue : b.piece!.slotNum == a.piece!.slotNum ? 0 : Value(a, b);
                 if (v <= 0) continue;
                 v += _rng.NextDouble() * 0.5;
                 if (v > bestValue) { bestValue = v; best = (a, b); }
             }
         }
         return best;
+    }
+
+    /// <summary>A player aims at the goals: a blocker the move reaches counts for five plain pieces.</summary>
+    private const double BlockerValue = 5;
+
+    /// <summary>Two specials fired together clear more than most runs.</summary>
+    private const double CombinationValue = 8;
+
+    /// <summary>The piece types' own answer, asked without effect, whether the swap is a combination.</summary>
+    private static bool Combines(Board a, Board b)
+    {
+        var (pa, pb) = (a.pd!, b.pd!);
+        return pa.powerMatched(a.x, a.y, b.x, b.y, false, pa, pb) || pb.powerMatched(a.x, a.y, b.x, b.y, false, pb, pa)
+            || pa.powerMatched(a.arrayRef, b.arrayRef, false, a.piece!, b.piece!) || pb.powerMatched(a.arrayRef, b.arrayRef, false, b.piece!, a.piece!);
     }
 
     /// <summary>What swapping a and b clears, or 0 when it makes no run.</summary>
@@ -86,9 +100,9 @@ internal sealed class BoardPlayer
         foreach (var c in cleared)
         {
             v += 1 + 0.3 * (Gm.boardHeight - c.y) / Gm.boardHeight;
-            if (c.panel!.pnd is ShadedPanel or LockedPanel or bearRescue) v += 3;
+            if (c.panel!.pnd is ShadedPanel or LockedPanel or bearRescue) v += BlockerValue;
             foreach (var n in c.allNeighbourBoards)
-                if (n.panel!.pnd is FrostPanel or RockPanel or dummyFrostPanel && splashed.Add(n)) v += 3;
+                if (n.panel!.pnd is FrostPanel or RockPanel or dummyFrostPanel && splashed.Add(n)) v += BlockerValue;
         }
         return v;
     }
