@@ -8,7 +8,8 @@ namespace Glintora.Game;
 /// The bomb, made where two runs of one colour cross (an L, T or plus): destroyed, it blasts the
 /// ring round it. With a stripe it clears three rows and three columns; with another bomb it
 /// blasts twice as far at both cells and once more two seconds later; with a colour bomb the
-/// colour bomb's bomb combination runs.
+/// colour bomb's bomb combination runs. It keeps the colour it was made in and lines up with
+/// pieces of that colour, so a run through it sets it off.
 /// </summary>
 public sealed class BombPiece : PieceDefinition
 {
@@ -17,11 +18,6 @@ public sealed class BombPiece : PieceDefinition
 
     /// <summary>How much the two bombs of a bomb-and-bomb swell while they pulse.</summary>
     private const float PulseScale = 1.45f;
-
-    public BombPiece()
-    {
-        isSpecial = true;
-    }
 
     public override void Awake() => mee = this;
 

@@ -6,17 +6,13 @@ namespace Glintora.Game;
 /// <summary>
 /// The horizontal stripe, made by a vertical line of four: destroyed, it clears its row (the four
 /// diagonals through it on a hexagon board). Two horizontal stripes swapped together clear the
-/// target's row and column.
+/// target's row and column. It keeps the colour it was made in and lines up with pieces of that
+/// colour, so a run through it sets it off.
 /// </summary>
 public sealed class HorizontalPiece : PieceDefinition
 {
     /// <summary>The live type; other types and the boosters fire row clears through it.</summary>
     public static HorizontalPiece? mee;
-
-    public HorizontalPiece()
-    {
-        isSpecial = true;
-    }
 
     public override void Awake() => mee = this;
 

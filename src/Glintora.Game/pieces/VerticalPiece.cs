@@ -6,17 +6,13 @@ namespace Glintora.Game;
 /// <summary>
 /// The vertical stripe, made by a horizontal line of four (or a diagonal one on a hexagon board):
 /// destroyed, it clears its column. Swapped with another stripe of either kind it clears the
-/// target's column and row.
+/// target's column and row. It keeps the colour it was made in and lines up with pieces of that
+/// colour, so a run through it sets it off.
 /// </summary>
 public sealed class VerticalPiece : PieceDefinition
 {
     /// <summary>The live type; other types and the boosters fire column clears through it.</summary>
     public static VerticalPiece? mee;
-
-    public VerticalPiece()
-    {
-        isSpecial = true;
-    }
 
     public override void Awake() => mee = this;
 

@@ -165,7 +165,8 @@ public class ColourBombTests
         frosted.panel!.frontPanel = front;
         Assert.True(SpecialsBoard.Combine(f, 3, 3, 4, 3));
         f.RunFor(0.2f + 0.03f * PlainOf(f, colour).Count + 0.1f);
-        Assert.Equal(new[] { frosted }, PlainOf(f, colour));
+        // the converted stripes keep the colour: the frosted piece is the one normal piece of it left
+        Assert.Equal(new[] { frosted }, PlainOf(f, colour).Where(c => c.pd is NormalPiece));
         Assert.All(SpecialRules.BoardOrder(f.Gm).Where(c => c.pd is VerticalPiece), c => Assert.Equal(colour, c.piece!.slotNum));
         // the partner, now where the colour bomb stood, fires first: its whole column goes before any other cell
         var at = SpecialsBoard.EmptiedAt(f, 3f);

@@ -51,7 +51,7 @@ public class SpecialLevelsTests
             var gm = Open(w, level);
             var placed = TargetBoard.PregameValues![2];
             int placedCount = placed.Count(p => p != TypeCodes.NoPiece);
-            int standing = gm.board.Cast<Board>().Count(c => c.isFilled && c.pd!.isSpecial);
+            int standing = gm.board.Cast<Board>().Count(c => c.isFilled && c.pd is not NormalPiece);
             Assert.True(placedCount > 0, $"lv{level} places no special");
             Assert.True(standing == placedCount, $"lv{level}: {standing} of {placedCount} placed specials stand after the start");
             var pairs = CombiningPairs(gm).ToHashSet();
