@@ -105,6 +105,46 @@ public class ReshuffleTests
         Assert.Single(lines, l => l.StartsWith("going to modify"));
     }
 
+    public static TheoryData<string, string[], string[], bool, (int x, int y, int colour)[]> CrowdedBoards => new()
+    {
+        // name, colours and panels (top row first), whether no colouring can give a move, the colours the only move needs
+        { "nine colours on a 5 × 5 board", new[] { "01234", "56780", "23401", "78563", "40123" }, new[] { "00000", "00000", "00000", "00000", "00000" },
+            false, Array.Empty<(int, int, int)>() },
+        // only (2, 2) and (3, 2) can be swapped; (3, 2)'s column holds two locked 7s
+        { "locks fix the colours of the only line", new[] { "01273", "45670", "12345", "67801", "23456" }, new[] { "33333", "33333", "33003", "33333", "33333" },
+            false, new[] { (2, 2, 7) } },
+        { "holes keep every piece apart", new[] { "01234", "56780", "23401", "78563", "40123" }, new[] { "01010", "10101", "01010", "10101", "01010" },
+            true, Array.Empty<(int, int, int)>() },
+    };
+
+    [Theory]
+    [MemberData(nameof(CrowdedBoards))]
+    public void A_dead_board_with_many_colours_or_blockers_gets_a_move_from_one_reshuffle_or_ends_the_level(string what, string[] colours,
+        string[] panels, bool dead, (int x, int y, int colour)[] needs)
+    {
+        ResetStatics();
+        using var lines = new LogLines();
+        using var f = BoardFixture.FromGrid(colours, colourCount: 9, panels: panels);
+        Assert.NotNull(f.RunUntilSettled(3f));
+        Assert.True(Board.IsShuffling, what);
+        f.RunFor(2.1f);
+
+        if (dead)
+        {
+            Assert.True(WinningConditions.obj!.isGameOver, what);
+            Assert.False(Board.IsShuffling, what);
+            Assert.Contains(lines, l => l.Contains("no moves left"));
+            return;
+        }
+        // the box's 0.3 s and at most 25 pieces 0.02 s apart
+        f.RunFor(0.3f + 25 * 0.02f);
+        Assert.False(WinningConditions.obj!.isGameOver, what);
+        Assert.True(BoardHasMove(f.Gm), what + "\n" + string.Join("\n", f.Snapshot()));
+        foreach (var (x, y, colour) in needs) Assert.Equal(colour, f.Colour(x, y));
+        Assert.True(f.Host.RunUntil(() => !Board.IsShuffling, 3.2f), what);
+        Assert.Single(lines, l => l.StartsWith("going to modify"));
+    }
+
     [Fact]
     public void A_search_that_fails_after_the_level_has_ended_starts_no_reshuffle_and_does_not_block_the_scan()
     {
