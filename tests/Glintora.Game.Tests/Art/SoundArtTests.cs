@@ -52,11 +52,11 @@ public class SoundArtTests
     {
         // a copied recipe, or one only made louder or softer, has the same spectrum over time (similarity 1);
         // the closest two different sounds of the bank sit near 0.9
-        var clips = SoundBank.All.Select(c => (c.Name, Spectrum: SoundSpectra.Of(c.Samples, c.SampleRate))).ToList();
+        var clips = SoundBank.All.Select(c => (c.Name, Spectrum: SoundFingerprint.Of(c.Samples, c.SampleRate))).ToList();
         for (int a = 0; a < clips.Count; a++)
             for (int b = a + 1; b < clips.Count; b++)
             {
-                double similar = SoundSpectra.Similarity(clips[a].Spectrum, clips[b].Spectrum);
+                double similar = SoundFingerprint.Similarity(clips[a].Spectrum, clips[b].Spectrum);
                 Assert.True(similar < 0.95, $"{clips[a].Name} and {clips[b].Name} sound alike ({similar:0.000})");
             }
     }

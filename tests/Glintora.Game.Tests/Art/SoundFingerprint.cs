@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Glintora.Game.Tests.Art;
 
 /// <summary>Short-time band spectra of clips, for telling sounds apart.</summary>
-internal static class SoundSpectra
+internal static class SoundFingerprint
 {
     private const int Window = 1024, Frames = 48, Bands = 24;
     private const double LowHz = 80, HighHz = 16000;
