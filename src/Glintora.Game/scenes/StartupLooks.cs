@@ -57,12 +57,12 @@ internal static class StartupLooks
     public static Sprite Gem => Picture("gem", GemWidth, GemHeight, 120f, (p, px) =>
     {
         var q = p / 1.05f;
-        float d = Polygon(q, GemOutline) * 1.05f;
+        float d = Art.Sdf.Polygon(q, GemOutline) * 1.05f;
         float inside = Cover(d, px);
         if (inside <= 0f) return Color.Clear;
         float light = 0.5f;
         foreach (var (shape, l) in GemFacets)
-            if (Polygon(q, shape) <= 0f) { light = l; break; }
+            if (Art.Sdf.Polygon(q, shape) <= 0f) { light = l; break; }
         // facets brighten towards the upper left, where the light comes from
         light += 0.08f * (q.Y - q.X * 0.5f);
         var c = Color.Lerp(GemDeep, GemBright, Math.Clamp(light, 0f, 1f));
