@@ -5,15 +5,12 @@ namespace Glintora.Game;
 
 /// <summary>
 /// The pictures the level scene's templates wear, taken from the art kit: piece looks by colour,
-/// the two alternating cell tiles and the hexagon tile, the frame box, the blockers' looks by
-/// durability and the backdrop by the level's background index.
+/// the two alternating cell tiles and the hexagon tile, the frame and the backdrop by the level's
+/// background index. The blockers and the specials are dressed by their own looks classes.
 /// </summary>
 internal static class InGameLooks
 {
     public const int PieceLookCount = PieceArt.NormalLookCount;
-
-    /// <summary>The piece colour of a colour index.</summary>
-    public static Color PieceColour(int look) => Palette.Piece(look);
 
     public static Sprite Piece(int look) => PieceArt.Normal(look);
 
@@ -40,20 +37,6 @@ internal static class InGameLooks
     };
 
     public static Sprite Backdrop(int index) => PanelArt.Backdrop(Math.Clamp(index, 0, PanelArt.BackdropCount - 1));
-
-    /// <summary>A blocker type's looks, one per durability (the panel picks min(durability, count - 1)).</summary>
-    public static IReadOnlyList<Sprite> PanelLooks(PanelDefinition type) => type switch
-    {
-        dummyFrostPanel => PanelArt.DummyFrostLooks,
-        FrostPanel => PanelArt.FrostLooks,
-        LockedPanel => PanelArt.LockLooksList,
-        RockPanel => PanelArt.RockLooks,
-        ShadedPanel => PanelArt.GlassLooks,
-        bearRescue => new[] { PanelArt.RescueCell },
-        PortalA => new[] { PanelArt.PortalEntrance },
-        PortalB => new[] { PanelArt.PortalExit },
-        _ => Array.Empty<Sprite>(),
-    };
 
     /// <summary>
     /// Gives the object pieces their looks: the treasure shows one picture whatever its colour

@@ -137,13 +137,6 @@ public static class InGameScene
             manager.AddComponent<aTemplate2>(),
         };
         types[0].hasNoSkin = true;
-        foreach (var t in types)
-        {
-            if (t.hasNoSkin || t is EmptyPanel) continue;
-            var name = t.GetType().Name;
-            var looks = InGameLooks.PanelLooks(t);
-            t.skin = looks.Select((look, i) => Template(templates, "Panel_" + name + i, look)).ToArray();
-        }
         BlockerLooks.Dress(types, templates);
         return types;
     }
