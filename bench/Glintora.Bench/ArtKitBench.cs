@@ -1,6 +1,4 @@
 using BenchmarkDotNet.Attributes;
-using Glintora.Engine;
-using Glintora.Game.Art;
 
 namespace Glintora.Bench;
 

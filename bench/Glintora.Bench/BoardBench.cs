@@ -1,6 +1,4 @@
 using BenchmarkDotNet.Attributes;
-using Glintora.Engine;
-using Glintora.Game;
 
 namespace Glintora.Bench;
 

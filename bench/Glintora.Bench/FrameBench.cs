@@ -1,6 +1,5 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
-using Glintora.Engine;
 
 namespace Glintora.Bench;
 

@@ -1,5 +1,4 @@
 using System.Collections;
-using Glintora.Engine;
 
 namespace Glintora.Bench;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Glintora.Capture;
-using Glintora.Engine;
 
 namespace Glintora.Host.Tests;
 

@@ -1,5 +1,4 @@
 using System.Text;
-using Glintora.Engine;
 
 namespace Glintora.Capture;
 

@@ -1,6 +1,4 @@
 using System.Globalization;
-using Glintora.Engine;
-using Glintora.Game;
 
 namespace Glintora.Capture;
 

@@ -1,4 +1,4 @@
-namespace Glintora.Engine;
+namespace Glintora.Engine.Audio;
 
 /// <summary>
 /// PCM sound: interleaved float samples (-1..1) at a sample rate. A clip knows its length up front;

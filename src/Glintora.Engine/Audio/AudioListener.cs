@@ -1,4 +1,4 @@
-namespace Glintora.Engine;
+namespace Glintora.Engine.Audio;
 
 /// <summary>The ears of the game: a master volume over every source, and a global pause.</summary>
 public static class AudioListener

@@ -1,4 +1,4 @@
-namespace Glintora.Engine;
+namespace Glintora.Engine.Audio;
 
 // The running side of a source: its voices, the scheduled start and the per-frame step.
 public sealed partial class AudioSource

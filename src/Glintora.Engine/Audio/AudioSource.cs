@@ -1,4 +1,4 @@
-namespace Glintora.Engine;
+namespace Glintora.Engine.Audio;
 
 /// <summary>
 /// Plays clips on its object: one main clip (once or looped, at once or after a delay) and any

@@ -1,4 +1,4 @@
-namespace Glintora.Engine;
+namespace Glintora.Engine.Audio;
 
 /// <summary>
 /// Sound in frame step 7: starts sources whose scheduled delay has run out, keeps every voice's

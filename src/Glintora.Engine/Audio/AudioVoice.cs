@@ -1,4 +1,4 @@
-namespace Glintora.Engine;
+namespace Glintora.Engine.Audio;
 
 /// <summary>
 /// One sounding clip of a source: the backend's handle plus the engine's own timeline, so a

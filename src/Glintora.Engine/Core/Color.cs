@@ -1,4 +1,4 @@
-namespace Glintora.Engine;
+namespace Glintora.Engine.Core;
 
 /// <summary>A colour with float channels 0..1.</summary>
 public struct Color : IEquatable<Color>

@@ -1,4 +1,4 @@
-namespace Glintora.Engine;
+namespace Glintora.Engine.Core;
 
 /// <summary>Where the game's random numbers come from; tests may script one.</summary>
 public interface IRandomSource

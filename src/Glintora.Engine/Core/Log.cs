@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Glintora.Engine;
+namespace Glintora.Engine.Core;
 
 public enum LogLevel { Info, Warning, Error }
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Glintora.Engine;
+namespace Glintora.Engine.Core;
 
 /// <summary>Small float helpers the game and the engine share.</summary>
 public static class Mathx

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Glintora.Engine;
+namespace Glintora.Engine.Core;
 
 /// <summary>An axis-aligned rectangle with float coordinates.</summary>
 public struct RectF

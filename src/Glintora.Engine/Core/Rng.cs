@@ -1,4 +1,4 @@
-namespace Glintora.Engine;
+namespace Glintora.Engine.Core;
 
 /// <summary>
 /// The game's one random source (main loop only). Integer ranges exclude their upper bound; an

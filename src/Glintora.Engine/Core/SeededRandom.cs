@@ -1,4 +1,4 @@
-namespace Glintora.Engine;
+namespace Glintora.Engine.Core;
 
 /// <summary>The standard source: a seeded pseudo-random sequence that repeats for the same seed.</summary>
 public sealed class SeededRandom : IRandomSource

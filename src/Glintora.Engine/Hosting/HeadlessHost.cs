@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Glintora.Engine;
+namespace Glintora.Engine.Hosting;
 
 /// <summary>
 /// Runs the engine without a window on a fixed step (10 ms by default, so every game constant is

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Glintora.Engine;
+namespace Glintora.Engine.Hosting;
 
 /// <summary>
 /// Drawing into the fixed-size render target. Coordinates here are target pixels with the origin

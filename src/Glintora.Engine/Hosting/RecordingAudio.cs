@@ -1,4 +1,4 @@
-namespace Glintora.Engine;
+namespace Glintora.Engine.Hosting;
 
 /// <summary>One recorded start of a sound.</summary>
 public readonly record struct PlayRecord(string Clip, float Volume, bool Loop, float Time, int Voice);

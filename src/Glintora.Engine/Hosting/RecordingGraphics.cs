@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Glintora.Engine;
+namespace Glintora.Engine.Hosting;
 
 /// <summary>One recorded drawing call of the headless host.</summary>
 public readonly record struct DrawCall(string Kind, string What, Vector2 Position, Vector2 Size, float Rotation, Color Tint);

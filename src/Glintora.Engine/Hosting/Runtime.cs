@@ -1,4 +1,4 @@
-namespace Glintora.Engine;
+namespace Glintora.Engine.Hosting;
 
 /// <summary>
 /// The frame loop. One frame, in this order:

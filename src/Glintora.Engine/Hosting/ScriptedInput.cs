@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Glintora.Engine;
+namespace Glintora.Engine.Hosting;
 
 /// <summary>Input that tests inject; every queued event is delivered on the next frame.</summary>
 public sealed class ScriptedInput : IInput

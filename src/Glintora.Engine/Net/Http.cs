@@ -1,7 +1,7 @@
 using System.Net;
 using System.Net.NetworkInformation;
 
-namespace Glintora.Engine;
+namespace Glintora.Engine.Net;
 
 /// <summary>
 /// HTTP for the game: text, bytes, files and form posts, each with a time-out, a size cap and

@@ -1,4 +1,4 @@
-namespace Glintora.Engine;
+namespace Glintora.Engine.Net;
 
 /// <summary>A canned answer for <see cref="Http.Responder"/> (tests): a status and a body.</summary>
 public sealed record HttpFakeResponse(int StatusCode, byte[] Body)

@@ -1,4 +1,4 @@
-namespace Glintora.Engine;
+namespace Glintora.Engine.Net;
 
 /// <summary>What a request does with the response body.</summary>
 internal enum HttpKind { Memory, File, Probe }

@@ -1,4 +1,4 @@
-namespace Glintora.Engine;
+namespace Glintora.Engine.Net;
 
 /// <summary>Limits of one request. A value of 0 or less takes the default.</summary>
 public sealed class HttpOptions

@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace Glintora.Engine;
+namespace Glintora.Engine.Net;
 
 /// <summary>
 /// One HTTP transfer. It runs off the main loop; its result lands on the main loop at the start

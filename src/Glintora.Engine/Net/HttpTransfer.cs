@@ -1,6 +1,6 @@
 using System.Net;
 
-namespace Glintora.Engine;
+namespace Glintora.Engine.Net;
 
 /// <summary>The worker side of a request: sends it, checks the status, reads the body under the cap.</summary>
 internal static class HttpTransfer

@@ -1,4 +1,4 @@
-namespace Glintora.Engine;
+namespace Glintora.Engine.Net;
 
 /// <summary>How the device reaches the network, as phones report it.</summary>
 public enum NetworkReachability

@@ -1,4 +1,4 @@
-namespace Glintora.Engine;
+namespace Glintora.Engine.Net;
 
 /// <summary>Builds addresses with query strings whose keys and values are always escaped.</summary>
 public static class UrlQuery

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Glintora.Engine;
+namespace Glintora.Engine.Pooling;
 
 /// <summary>
 /// Copies of templates, kept for reuse. A copy is named after its template followed by three

@@ -1,4 +1,4 @@
-namespace Glintora.Engine;
+namespace Glintora.Engine.Pooling;
 
 /// <summary>Clears the named pools between runs and follows destroyed objects.</summary>
 internal static partial class PoolRunner

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Glintora.Engine;
+namespace Glintora.Engine.Pooling;
 
 /// <summary>What a pool knows of one of its copies.</summary>
 internal sealed class PooledCopy

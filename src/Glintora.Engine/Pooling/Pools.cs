@@ -1,4 +1,4 @@
-namespace Glintora.Engine;
+namespace Glintora.Engine.Pooling;
 
 /// <summary>
 /// Named object pools ("Pieces", "Panels", "Particles", …), made on first use. With pooling

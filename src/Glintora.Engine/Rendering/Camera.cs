@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Glintora.Engine;
+namespace Glintora.Engine.Rendering;
 
 /// <summary>
 /// An orthographic camera looking down -z at its transform's x/y. <see cref="OrthographicSize"/>

@@ -1,4 +1,4 @@
-namespace Glintora.Engine;
+namespace Glintora.Engine.Rendering;
 
 /// <summary>
 /// A font the backend loads: a TTF file (DejaVu Sans where the system has it) at a base size,

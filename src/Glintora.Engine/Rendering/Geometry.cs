@@ -1,4 +1,4 @@
-namespace Glintora.Engine;
+namespace Glintora.Engine.Rendering;
 
 /// <summary>Small shape helpers of the render pass.</summary>
 internal static class Geometry

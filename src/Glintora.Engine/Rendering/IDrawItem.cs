@@ -1,4 +1,4 @@
-namespace Glintora.Engine;
+namespace Glintora.Engine.Rendering;
 
 /// <summary>Something the render pass sorts and draws (renderers and particle emitters).</summary>
 internal interface IDrawItem

@@ -1,4 +1,4 @@
-namespace Glintora.Engine;
+namespace Glintora.Engine.Rendering;
 
 /// <summary>RGBA pixels, 8 bits a channel, row 0 at the top. Straight (not premultiplied) alpha.</summary>
 public sealed class ImageData

@@ -1,4 +1,4 @@
-namespace Glintora.Engine;
+namespace Glintora.Engine.Rendering;
 
 /// <summary>
 /// Draws every camera's view and then the overlay (step 7 of the frame). Cameras go lowest depth

@@ -1,4 +1,4 @@
-namespace Glintora.Engine;
+namespace Glintora.Engine.Rendering;
 
 /// <summary>
 /// Base of everything that draws (sprites, text, particles). Drawing order: sorting layer, then

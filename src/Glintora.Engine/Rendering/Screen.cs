@@ -1,4 +1,4 @@
-namespace Glintora.Engine;
+namespace Glintora.Engine.Rendering;
 
 /// <summary>The render target's size in pixels (the game always draws into a 720×1280 target).</summary>
 public static class Screen

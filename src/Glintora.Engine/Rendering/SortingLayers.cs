@@ -1,4 +1,4 @@
-namespace Glintora.Engine;
+namespace Glintora.Engine.Rendering;
 
 /// <summary>
 /// Named drawing layers with an order: a renderer on a higher layer always draws over one on a

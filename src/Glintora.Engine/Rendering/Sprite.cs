@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Glintora.Engine;
+namespace Glintora.Engine.Rendering;
 
 /// <summary>
 /// A region of a texture with a pivot and a pixels-per-unit scale. <see cref="Rect"/> is in texture

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Glintora.Engine;
+namespace Glintora.Engine.Rendering;
 
 /// <summary>
 /// Cuts an unturned sprite down to the part inside a world rectangle before it reaches the

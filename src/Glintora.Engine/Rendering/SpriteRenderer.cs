@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Glintora.Engine;
+namespace Glintora.Engine.Rendering;
 
 /// <summary>
 /// Draws a sprite at its object: placed by the sprite's pivot, sized by the sprite (or

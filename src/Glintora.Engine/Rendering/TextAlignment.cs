@@ -1,4 +1,4 @@
-namespace Glintora.Engine;
+namespace Glintora.Engine.Rendering;
 
 /// <summary>How the lines of a text block line up with each other.</summary>
 public enum TextAlignment { Left, Center, Right }

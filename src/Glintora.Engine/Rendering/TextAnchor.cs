@@ -1,4 +1,4 @@
-namespace Glintora.Engine;
+namespace Glintora.Engine.Rendering;
 
 /// <summary>Which point of a text block sits at its object's position.</summary>
 public enum TextAnchor { UpperLeft, UpperCenter, UpperRight, MiddleLeft, MiddleCenter, MiddleRight, LowerLeft, LowerCenter, LowerRight }

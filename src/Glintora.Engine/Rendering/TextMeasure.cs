@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Glintora.Engine;
+namespace Glintora.Engine.Rendering;
 
 /// <summary>
 /// Text measuring through the running backend; before a backend is connected, an estimate with

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Glintora.Engine;
+namespace Glintora.Engine.Rendering;
 
 /// <summary>
 /// Text drawn in the world. Its letter size is <see cref="CharacterSize"/> × <see cref="FontSize"/>

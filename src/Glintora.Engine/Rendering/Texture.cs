@@ -1,4 +1,4 @@
-namespace Glintora.Engine;
+namespace Glintora.Engine.Rendering;
 
 /// <summary>
 /// A picture the graphics backend can upload. It knows its size up front; its pixels are made by

@@ -1,4 +1,4 @@
-namespace Glintora.Engine;
+namespace Glintora.Engine.Scenes;
 
 /// <summary>
 /// Scenes by name. A builder creates the scene's objects; loading discards every object that

@@ -1,4 +1,4 @@
-namespace Glintora.Engine;
+namespace Glintora.Engine.Storage;
 
 /// <summary>
 /// Writes a file so that a crash never leaves it half-written: the bytes go to a temp file in the

@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace Glintora.Engine;
+namespace Glintora.Engine.Storage;
 
 /// <summary>
 /// Plain files in the app's data folder, addressed by bare file name only: a name that could

@@ -1,4 +1,4 @@
-namespace Glintora.Engine;
+namespace Glintora.Engine.Storage;
 
 /// <summary>
 /// The persistent key-value store of ints, floats, strings and int arrays, kept as one file in

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
 
-namespace Glintora.Engine;
+namespace Glintora.Engine.Storage;
 
 /// <summary>
 /// The store's file format: a JSON object whose entries each name their type

@@ -1,4 +1,4 @@
-namespace Glintora.Engine;
+namespace Glintora.Engine.Storage;
 
 /// <summary>
 /// The store's memory and its one file. Loaded on first use, written when asked, a short while

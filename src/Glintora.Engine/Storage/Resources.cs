@@ -1,6 +1,6 @@
 using System.Reflection;
 
-namespace Glintora.Engine;
+namespace Glintora.Engine.Storage;
 
 /// <summary>
 /// Built-in files shipped inside the game assembly as embedded resources, found by their logical

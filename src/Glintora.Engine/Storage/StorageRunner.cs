@@ -1,4 +1,4 @@
-namespace Glintora.Engine;
+namespace Glintora.Engine.Storage;
 
 /// <summary>
 /// The storage, network, platform and random modules' part of the frame loop and of a host reset.

@@ -1,6 +1,6 @@
 using System.Xml;
 
-namespace Glintora.Engine;
+namespace Glintora.Engine.Storage;
 
 /// <summary>
 /// Reading XML documents from files and downloads safely: no DTDs, no external resolving, and

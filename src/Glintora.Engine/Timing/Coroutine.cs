@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Glintora.Engine;
+namespace Glintora.Engine.Timing;
 
 /// <summary>
 /// A running routine. It runs at once up to its first wait; afterwards the scheduler resumes it.

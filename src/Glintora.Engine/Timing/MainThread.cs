@@ -1,6 +1,6 @@
 using System.Collections.Concurrent;
 
-namespace Glintora.Engine;
+namespace Glintora.Engine.Timing;
 
 /// <summary>
 /// Hands work from other threads (downloads, platform callbacks) back to the main loop;

@@ -1,4 +1,4 @@
-namespace Glintora.Engine;
+namespace Glintora.Engine.Timing;
 
 /// <summary>
 /// Delayed calls and routine waits. Every frame, after the updates, the entries that are due run

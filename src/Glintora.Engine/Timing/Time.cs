@@ -1,4 +1,4 @@
-namespace Glintora.Engine;
+namespace Glintora.Engine.Timing;
 
 /// <summary>
 /// The frame clock. Game time (<see cref="time"/>) advances by the frame's step times

@@ -1,4 +1,4 @@
-namespace Glintora.Engine;
+namespace Glintora.Engine.Tweening;
 
 /// <summary>Which axes a tween writes; the others keep whatever they hold.</summary>
 [Flags]

@@ -1,4 +1,4 @@
-namespace Glintora.Engine;
+namespace Glintora.Engine.Tweening;
 
 /// <summary>
 /// Tints the renderers of an object (and, by default, of its children, inactive ones included)

@@ -1,4 +1,4 @@
-namespace Glintora.Engine;
+namespace Glintora.Engine.Tweening;
 
 /// <summary>Easing curves of tweens. Every curve starts at 0 and ends exactly at 1.</summary>
 public enum Ease

@@ -1,4 +1,4 @@
-namespace Glintora.Engine;
+namespace Glintora.Engine.Tweening;
 
 /// <summary>The easing curves: progress 0..1 in, eased progress out (back and elastic overshoot).</summary>
 public static class Easing

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Glintora.Engine;
+namespace Glintora.Engine.Tweening;
 
 /// <summary>Moves an object along a smooth curve through the given points.</summary>
 internal sealed class PathTween : TweenState

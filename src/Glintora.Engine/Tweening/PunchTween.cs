@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Glintora.Engine;
+namespace Glintora.Engine.Tweening;
 
 /// <summary>
 /// A jolt: the value swings out by the amount, springs back with a few shrinking wobbles and ends

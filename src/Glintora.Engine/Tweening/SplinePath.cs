@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Glintora.Engine;
+namespace Glintora.Engine.Tweening;
 
 /// <summary>
 /// A smooth curve through points (Catmull-Rom, ends extended by mirroring), walked at an even

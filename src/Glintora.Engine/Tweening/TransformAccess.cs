@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Glintora.Engine;
+namespace Glintora.Engine.Tweening;
 
 /// <summary>Reads and writes the transform value a tween drives (scale is always local).</summary>
 internal static class TransformAccess

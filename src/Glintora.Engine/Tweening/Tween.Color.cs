@@ -1,4 +1,4 @@
-namespace Glintora.Engine;
+namespace Glintora.Engine.Tweening;
 
 public static partial class Tween
 {

@@ -1,4 +1,4 @@
-namespace Glintora.Engine;
+namespace Glintora.Engine.Tweening;
 
 /// <summary>
 /// Tweens from argument tables: move, scale, rotate, fade and tint, punch and shake, and plain

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 
-namespace Glintora.Engine;
+namespace Glintora.Engine.Tweening;
 
 /// <summary>
 /// The argument table of a tween: string keys in any case ("onComplete" and "oncomplete" are

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Glintora.Engine;
+namespace Glintora.Engine.Tweening;
 
 /// <summary>
 /// One of a tween's callbacks: a delegate, or a method name sent as a message to a target

@@ -1,4 +1,4 @@
-namespace Glintora.Engine;
+namespace Glintora.Engine.Tweening;
 
 /// <summary>A started tween: whether it still runs (waiting out its delay counts), and a way to stop it.</summary>
 public sealed class TweenHandle

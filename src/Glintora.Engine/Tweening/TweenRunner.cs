@@ -1,4 +1,4 @@
-namespace Glintora.Engine;
+namespace Glintora.Engine.Tweening;
 
 /// <summary>
 /// Advances every running tween once a frame (step 5), in the order they were started, so of two

@@ -1,4 +1,4 @@
-namespace Glintora.Engine;
+namespace Glintora.Engine.Tweening;
 
 /// <summary>
 /// Timing shared by every tween: the delay, the run time, easing, loops and callbacks. A tween

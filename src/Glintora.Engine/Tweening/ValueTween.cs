@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Glintora.Engine;
+namespace Glintora.Engine.Tweening;
 
 /// <summary>Runs a value (float, 2D or 3D vector, colour) from one end to the other and reports it each step.</summary>
 internal sealed class ValueTween : TweenState

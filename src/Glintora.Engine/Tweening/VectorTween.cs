@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Glintora.Engine;
+namespace Glintora.Engine.Tweening;
 
 /// <summary>Moves, scales or rotates an object to, by or from a value on the masked axes.</summary>
 internal sealed class VectorTween : TweenState

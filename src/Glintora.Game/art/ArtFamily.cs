@@ -1,4 +1,4 @@
-namespace Glintora.Game.Art;
+namespace Glintora.Game.art;
 
 /// <summary>Which part of the kit a sprite belongs to (for listing and the gallery).</summary>
 public enum ArtFamily

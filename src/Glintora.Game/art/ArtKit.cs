@@ -1,6 +1,5 @@
-using Glintora.Engine;
 
-namespace Glintora.Game.Art;
+namespace Glintora.Game.art;
 
 /// <summary>
 /// The game's procedural look and sound. <see cref="Init"/> (once, at start-up) names every sprite,

@@ -1,4 +1,4 @@
-namespace Glintora.Game.Art;
+namespace Glintora.Game.art;
 
 /// <summary>
 /// Sizes of the kit. The level camera shows 7.2 world units across a 720-pixel target, so one unit

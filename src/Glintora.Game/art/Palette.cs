@@ -1,6 +1,5 @@
-using Glintora.Engine;
 
-namespace Glintora.Game.Art;
+namespace Glintora.Game.art;
 
 /// <summary>Every colour of the game's look in one place.</summary>
 public static class Palette

@@ -1,4 +1,4 @@
-namespace Glintora.Game;
+namespace Glintora.Game.board;
 
 /// <summary>The plain panel (type 0): never changes; every broken blocker becomes it.</summary>
 public class BasicPanel : PanelDefinition

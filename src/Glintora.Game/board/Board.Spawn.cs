@@ -1,7 +1,6 @@
 using System.Numerics;
-using Glintora.Engine;
 
-namespace Glintora.Game;
+namespace Glintora.Game.board;
 
 public sealed partial class Board
 {

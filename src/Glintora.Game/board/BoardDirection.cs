@@ -1,4 +1,4 @@
-namespace Glintora.Game;
+namespace Glintora.Game.board;
 
 /// <summary>A cell's neighbour directions.</summary>
 public enum BoardDirection

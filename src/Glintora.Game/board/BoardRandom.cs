@@ -1,4 +1,4 @@
-namespace Glintora.Game;
+namespace Glintora.Game.board;
 
 /// <summary>The board's random draws: integers with the upper bound excluded.</summary>
 internal static class BoardRandom

@@ -1,6 +1,5 @@
-using Glintora.Engine;
 
-namespace Glintora.Game;
+namespace Glintora.Game.board;
 
 /// <summary>Writes a counter into a text display of the level scene.</summary>
 internal static class BoardTexts

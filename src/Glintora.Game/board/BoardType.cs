@@ -1,4 +1,4 @@
-namespace Glintora.Game;
+namespace Glintora.Game.board;
 
 /// <summary>Shape of the grid: squares with four edge neighbours, or hexagons with six.</summary>
 public enum BoardType

@@ -1,6 +1,5 @@
-using Glintora.Engine;
 
-namespace Glintora.Game;
+namespace Glintora.Game.board;
 
 /// <summary>The board's surround: its picture follows the level's background index.</summary>
 public sealed class BoarderPannel : Behaviour

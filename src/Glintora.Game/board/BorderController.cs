@@ -1,6 +1,5 @@
-using Glintora.Engine;
 
-namespace Glintora.Game;
+namespace Glintora.Game.board;
 
 /// <summary>One frame piece: nine named parts (corners, sides, box), all hidden when it wakes.</summary>
 public sealed class BorderController : Behaviour

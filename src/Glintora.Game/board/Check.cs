@@ -1,4 +1,4 @@
-namespace Glintora.Game;
+namespace Glintora.Game.board;
 
 /// <summary>
 /// The neighbour's position relative to a moving piece in the would-be match test:

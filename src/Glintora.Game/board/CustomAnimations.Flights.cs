@@ -1,8 +1,7 @@
 using System.Collections;
 using System.Numerics;
-using Glintora.Engine;
 
-namespace Glintora.Game;
+namespace Glintora.Game.board;
 
 /// <summary>The dispatcher's timed parts: handing copies back, the hand hint and the key flight.</summary>
 public sealed partial class CustomAnimations

@@ -1,7 +1,6 @@
 using System.Numerics;
-using Glintora.Engine;
 
-namespace Glintora.Game;
+namespace Glintora.Game.board;
 
 /// <summary>
 /// The board's effect dispatcher: a caller names an effect kind and a cell, and a copy of the

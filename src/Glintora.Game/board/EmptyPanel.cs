@@ -1,6 +1,5 @@
-using Glintora.Engine;
 
-namespace Glintora.Game;
+namespace Glintora.Game.board;
 
 /// <summary>
 /// A hole: no piece of its own, no frame, not refilled by a reshuffle; pieces pass through it

@@ -1,6 +1,5 @@
-using Glintora.Engine;
 
-namespace Glintora.Game;
+namespace Glintora.Game.board;
 
 /// <summary>
 /// The level's effects and music buttons (on the object "Sound Buttons"). Each switch is two

@@ -1,6 +1,5 @@
-using Glintora.Engine;
 
-namespace Glintora.Game;
+namespace Glintora.Game.board;
 
 /// <summary>One of the four sound buttons: a tap is handed to the buttons' <see cref="FXToggle"/>.</summary>
 public sealed class FXTracker : Behaviour

@@ -1,6 +1,5 @@
-using Glintora.Engine;
 
-namespace Glintora.Game;
+namespace Glintora.Game.board;
 
 /// <summary>
 /// Shows a run of sprite frames on the object's sprite renderer at a fixed rate, from the first

@@ -1,7 +1,6 @@
 using System.Numerics;
-using Glintora.Engine;
 
-namespace Glintora.Game;
+namespace Glintora.Game.board;
 
 /// <summary>Pieces that count for a goal fly a copy to the goal display; on rescue levels they hit the fox.</summary>
 public sealed partial class GameManager

@@ -1,8 +1,7 @@
 using System.Collections;
 using System.Numerics;
-using Glintora.Engine;
 
-namespace Glintora.Game;
+namespace Glintora.Game.board;
 
 public sealed partial class GameManager
 {

@@ -1,8 +1,7 @@
 using System.Collections;
 using System.Numerics;
-using Glintora.Engine;
 
-namespace Glintora.Game;
+namespace Glintora.Game.board;
 
 /// <summary>The move search after a rest: the hint of a possible move, or a reshuffle when there is none.</summary>
 public sealed partial class GameManager

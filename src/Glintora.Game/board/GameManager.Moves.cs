@@ -1,7 +1,6 @@
 using System.Collections;
-using Glintora.Engine;
 
-namespace Glintora.Game;
+namespace Glintora.Game.board;
 
 /// <summary>The player's moves: combinations first, else a swap that stands only when it matches.</summary>
 public sealed partial class GameManager

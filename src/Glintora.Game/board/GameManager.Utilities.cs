@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Glintora.Game;
+namespace Glintora.Game.board;
 
 public sealed partial class GameManager
 {

@@ -1,4 +1,4 @@
-namespace Glintora.Game;
+namespace Glintora.Game.board;
 
 /// <summary>Phase of a level: playing, running the end-of-level sequence, over.</summary>
 public enum GameState

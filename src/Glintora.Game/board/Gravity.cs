@@ -1,4 +1,4 @@
-namespace Glintora.Game;
+namespace Glintora.Game.board;
 
 /// <summary>Direction in which pieces fall.</summary>
 public enum Gravity

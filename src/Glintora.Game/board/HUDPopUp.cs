@@ -1,8 +1,7 @@
 using System.Collections;
 using System.Numerics;
-using Glintora.Engine;
 
-namespace Glintora.Game;
+namespace Glintora.Game.board;
 
 /// <summary>The "+score" label of a cell; hidden (scale zero) until shown for 0.4 s.</summary>
 public sealed class HUDPopUp : Behaviour

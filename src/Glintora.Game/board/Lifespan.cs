@@ -1,7 +1,6 @@
 using System.Collections;
-using Glintora.Engine;
 
-namespace Glintora.Game;
+namespace Glintora.Game.board;
 
 /// <summary>
 /// Lets an effect remove itself once it has played: each time its object is enabled (a new copy,

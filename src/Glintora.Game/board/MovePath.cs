@@ -1,4 +1,4 @@
-namespace Glintora.Game;
+namespace Glintora.Game.board;
 
 /// <summary>Flight kinds of the fly path.</summary>
 public enum MovePath

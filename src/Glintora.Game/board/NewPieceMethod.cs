@@ -1,4 +1,4 @@
-namespace Glintora.Game;
+namespace Glintora.Game.board;
 
 /// <summary>How emptied cells are refilled: grow in place, or fall in from the edge.</summary>
 public enum NewPieceMethod

@@ -1,6 +1,5 @@
-using Glintora.Engine;
 
-namespace Glintora.Game;
+namespace Glintora.Game.board;
 
 /// <summary>The no-more-moves banner: pops in to twice its size when it appears (a new copy or one from the pool).</summary>
 public sealed class NoMoreMoves : Behaviour

@@ -1,8 +1,7 @@
 using System.Collections;
 using System.Numerics;
-using Glintora.Engine;
 
-namespace Glintora.Game;
+namespace Glintora.Game.board;
 
 /// <summary>The ordinary coloured piece (type 0): any line of three or more is its match.</summary>
 public class NormalPiece : PieceDefinition

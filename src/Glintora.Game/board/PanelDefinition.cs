@@ -1,7 +1,6 @@
 using System.Numerics;
-using Glintora.Engine;
 
-namespace Glintora.Game;
+namespace Glintora.Game.board;
 
 /// <summary>
 /// Base of every panel type; one shared component on the panel manager object, whose index is

@@ -1,4 +1,4 @@
-namespace Glintora.Game;
+namespace Glintora.Game.board;
 
 /// <summary>The most panels of one type the random fill may place.</summary>
 public sealed class PanelLimit

@@ -1,7 +1,6 @@
 using System.Numerics;
-using Glintora.Engine;
 
-namespace Glintora.Game;
+namespace Glintora.Game.board;
 
 /// <summary>The input component of a panel object: taps reach the panel type, also while a pop-up is open.</summary>
 public sealed class PanelTracker : Behaviour

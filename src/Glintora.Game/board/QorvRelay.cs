@@ -1,6 +1,5 @@
-using Glintora.Engine;
 
-namespace Glintora.Game;
+namespace Glintora.Game.board;
 
 /// <summary>
 /// The board engine's hook points: level start, player move, settled board, combo end and taps,

@@ -1,7 +1,6 @@
 using System.Numerics;
-using Glintora.Engine;
 
-namespace Glintora.Game;
+namespace Glintora.Game.board;
 
 /// <summary>Shortcuts to the level scene's controllers, and fitting piece and panel objects to a cell.</summary>
 public static class QorvUtils

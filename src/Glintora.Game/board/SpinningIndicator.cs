@@ -1,6 +1,5 @@
-using Glintora.Engine;
 
-namespace Glintora.Game;
+namespace Glintora.Game.board;
 
 /// <summary>Turns its object steadily while it is shown (the reshuffle indicator).</summary>
 public sealed class SpinningIndicator : Behaviour

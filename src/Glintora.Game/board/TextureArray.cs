@@ -1,6 +1,5 @@
-using Glintora.Engine;
 
-namespace Glintora.Game;
+namespace Glintora.Game.board;
 
 /// <summary>A named picture of the level designer's palette.</summary>
 public sealed class TextureArray

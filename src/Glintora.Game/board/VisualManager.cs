@@ -1,7 +1,6 @@
 using System.Collections;
-using Glintora.Engine;
 
-namespace Glintora.Game;
+namespace Glintora.Game.board;
 
 /// <summary>
 /// The board's HUD glue: the cell tile templates, the per-cell score label template, and the

@@ -1,4 +1,4 @@
-namespace Glintora.Game;
+namespace Glintora.Game.board;
 
 /// <summary>The neutral piece template new piece types are written from: it never matches or combines.</summary>
 public class aTemplate1 : PieceDefinition

@@ -1,4 +1,4 @@
-namespace Glintora.Game;
+namespace Glintora.Game.board;
 
 /// <summary>The neutral panel template new panel types are written from; each accepted hit costs two durability.</summary>
 public class aTemplate2 : PanelDefinition

@@ -1,4 +1,4 @@
-namespace Glintora.Game;
+namespace Glintora.Game.board;
 
 /// <summary>The four in-level sound buttons.</summary>
 public enum soundButtonType

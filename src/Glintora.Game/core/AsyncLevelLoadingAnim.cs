@@ -1,6 +1,5 @@
-using Glintora.Engine;
 
-namespace Glintora.Game;
+namespace Glintora.Game.core;
 
 /// <summary>A simpler loader the plug-in can drive by messages: a wheel that spins in and fades up. Kept across scenes.</summary>
 public sealed class AsyncLevelLoadingAnim : Behaviour

@@ -1,7 +1,6 @@
 using System.Numerics;
-using Glintora.Engine;
 
-namespace Glintora.Game;
+namespace Glintora.Game.core;
 
 /// <summary>
 /// The loading overlay of a scene change: a tint over the old scene, a bar that follows the

@@ -1,4 +1,4 @@
-namespace Glintora.Game;
+namespace Glintora.Game.core;
 
 /// <summary>The axes a screen-fitting entry changes, taken in the order of the name.</summary>
 public enum Direction

@@ -1,6 +1,5 @@
-using Glintora.Engine;
 
-namespace Glintora.Game;
+namespace Glintora.Game.core;
 
 /// <summary>
 /// The maker's logo in the first scene: the logo sound (when music is on), the shadow sliding

@@ -1,6 +1,5 @@
-using Glintora.Engine;
 
-namespace Glintora.Game;
+namespace Glintora.Game.core;
 
 /// <summary>One object to fit to the screen: which property, which axes and its correction.</summary>
 public sealed class ObjectCustom

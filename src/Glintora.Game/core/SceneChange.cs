@@ -1,6 +1,5 @@
-using Glintora.Engine;
 
-namespace Glintora.Game;
+namespace Glintora.Game.core;
 
 /// <summary>
 /// A scene change started by a button: the cover goes on, the new scene starts loading in the

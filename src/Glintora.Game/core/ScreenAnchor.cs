@@ -1,4 +1,4 @@
-namespace Glintora.Game;
+namespace Glintora.Game.core;
 
 /// <summary>The nine points of the screen an object can be pinned to.</summary>
 public enum ScreenAnchor

@@ -1,4 +1,4 @@
-namespace Glintora.Game;
+namespace Glintora.Game.core;
 
 /// <summary>Which part of an object's placement a screen-fitting entry changes.</summary>
 public enum TransformProperty

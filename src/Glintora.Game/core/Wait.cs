@@ -1,7 +1,6 @@
 using System.Collections;
-using Glintora.Engine;
 
-namespace Glintora.Game;
+namespace Glintora.Game.core;
 
 /// <summary>Loads <see cref="NextScene"/> in the background a moment after its scene starts, with the plug-in's loader shown.</summary>
 public sealed class Wait : Behaviour

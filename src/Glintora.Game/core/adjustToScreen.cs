@@ -1,7 +1,6 @@
 using System.Numerics;
-using Glintora.Engine;
 
-namespace Glintora.Game;
+namespace Glintora.Game.core;
 
 /// <summary>
 /// Moves its object's world x by the screen factor when the scene starts and, when asked,

@@ -1,6 +1,5 @@
-using Glintora.Engine;
 
-namespace Glintora.Game;
+namespace Glintora.Game.core;
 
 /// <summary>
 /// Sizes its camera so that the view is always 7.2 world units wide, whatever the screen's

@@ -1,6 +1,5 @@
-using Glintora.Engine;
 
-namespace Glintora.Game;
+namespace Glintora.Game.economy;
 
 /// <summary>The level scene's booster strip view.</summary>
 public sealed class BoosterStrip : Behaviour

@@ -1,6 +1,5 @@
-using Glintora.Engine;
 
-namespace Glintora.Game;
+namespace Glintora.Game.economy;
 
 /// <summary>The daily-challenge map.</summary>
 public partial class ChallengeModeCam : Behaviour

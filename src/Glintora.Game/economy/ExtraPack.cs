@@ -1,6 +1,5 @@
-using Glintora.Engine;
 
-namespace Glintora.Game;
+namespace Glintora.Game.economy;
 
 /// <summary>The level scene's in-game booster inventory: the counts by booster id and the armed free switch.</summary>
 public sealed class ExtraPack : Behaviour

@@ -1,6 +1,5 @@
-using Glintora.Engine;
 
-namespace Glintora.Game;
+namespace Glintora.Game.economy;
 
 /// <summary>The in-game booster strip's selection.</summary>
 public static class Extrapack_btns

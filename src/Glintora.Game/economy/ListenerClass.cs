@@ -1,6 +1,5 @@
-using Glintora.Engine;
 
-namespace Glintora.Game;
+namespace Glintora.Game.economy;
 
 /// <summary>
 /// The kept relay of the coin and purchase events: an event is a message sent by name to the

@@ -1,6 +1,5 @@
-using Glintora.Engine;
 
-namespace Glintora.Game;
+namespace Glintora.Game.economy;
 
 /// <summary>The coin total and the paid answers of the level scene's offers.</summary>
 public static partial class StoreManager

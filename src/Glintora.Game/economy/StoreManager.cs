@@ -1,6 +1,5 @@
-using Glintora.Engine;
 
-namespace Glintora.Game;
+namespace Glintora.Game.economy;
 
 /// <summary>
 /// The store's static side used by the board: the pre-level boosters chosen on the level-start

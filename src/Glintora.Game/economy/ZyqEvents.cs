@@ -1,4 +1,4 @@
-namespace Glintora.Game;
+namespace Glintora.Game.economy;
 
 /// <summary>Names of the messages the coin and purchase relay answers.</summary>
 public static class ZyqEvents

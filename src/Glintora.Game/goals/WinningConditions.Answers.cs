@@ -1,6 +1,5 @@
-using Glintora.Engine;
 
-namespace Glintora.Game;
+namespace Glintora.Game.goals;
 
 /// <summary>The answers to the offer (continue, skip, refusal) and the ends that goal pieces start.</summary>
 public sealed partial class WinningConditions

@@ -1,7 +1,6 @@
 using System.Collections;
-using Glintora.Engine;
 
-namespace Glintora.Game;
+namespace Glintora.Game.goals;
 
 /// <summary>The once-a-second check: goals met on a settled board win, a used-up limit opens the offer.</summary>
 public sealed partial class WinningConditions

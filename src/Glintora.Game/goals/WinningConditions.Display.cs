@@ -1,8 +1,7 @@
 using System.Collections;
 using System.Numerics;
-using Glintora.Engine;
 
-namespace Glintora.Game;
+namespace Glintora.Game.goals;
 
 /// <summary>
 /// What the player sees of the goals: the goal panel (one icon and counter per goal, in a fixed

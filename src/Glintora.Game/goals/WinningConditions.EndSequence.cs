@@ -1,7 +1,6 @@
 using System.Collections;
-using Glintora.Engine;
 
-namespace Glintora.Game;
+namespace Glintora.Game.goals;
 
 /// <summary>
 /// The end of a level: the board closes, a win shows its banner, leftover moves or seconds

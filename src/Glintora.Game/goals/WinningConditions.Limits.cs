@@ -1,7 +1,6 @@
 using System.Collections;
-using Glintora.Engine;
 
-namespace Glintora.Game;
+namespace Glintora.Game.goals;
 
 /// <summary>The time limit's clock and the continue offer when the moves or the time are used up.</summary>
 public sealed partial class WinningConditions

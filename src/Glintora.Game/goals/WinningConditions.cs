@@ -1,7 +1,6 @@
 using System.Numerics;
-using Glintora.Engine;
 
-namespace Glintora.Game;
+namespace Glintora.Game.goals;
 
 /// <summary>
 /// The level scene's goal controller, on the board object beside the board controller: the goal

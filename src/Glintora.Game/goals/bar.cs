@@ -1,7 +1,6 @@
 using System.Numerics;
-using Glintora.Engine;
 
-namespace Glintora.Game;
+namespace Glintora.Game.goals;
 
 #pragma warning disable CS8981 // the score bar's name is lower case wherever the game refers to it
 /// <summary>

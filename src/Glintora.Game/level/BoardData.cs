@@ -1,7 +1,6 @@
 using System.Xml;
-using Glintora.Engine;
 
-namespace Glintora.Game;
+namespace Glintora.Game.level;
 
 /// <summary>
 /// One board element read into its four lists (panel codes, strengths, piece codes, colours),

@@ -1,7 +1,6 @@
 using System.Diagnostics;
-using Glintora.Engine;
 
-namespace Glintora.Game;
+namespace Glintora.Game.level;
 
 public partial class FenwaLevelParserXML
 {

@@ -1,8 +1,7 @@
 using System.Diagnostics;
 using System.Xml;
-using Glintora.Engine;
 
-namespace Glintora.Game;
+namespace Glintora.Game.level;
 
 /// <summary>
 /// The level-file reader: one component per run, kept across scene changes. It loads the

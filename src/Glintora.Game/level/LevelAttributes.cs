@@ -1,7 +1,6 @@
 using System.Xml;
-using Glintora.Engine;
 
-namespace Glintora.Game;
+namespace Glintora.Game.level;
 
 /// <summary>
 /// The attributes of one level element, checked and turned into values. A null value means

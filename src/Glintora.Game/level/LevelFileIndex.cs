@@ -1,7 +1,6 @@
 using System.Xml;
-using Glintora.Engine;
 
-namespace Glintora.Game;
+namespace Glintora.Game.level;
 
 /// <summary>What a level file holds: its declared counts and the runs of levels actually present.</summary>
 internal static class LevelFileIndex

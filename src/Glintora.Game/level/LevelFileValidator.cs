@@ -1,7 +1,6 @@
 using System.Xml;
-using Glintora.Engine;
 
-namespace Glintora.Game;
+namespace Glintora.Game.level;
 
 /// <summary>
 /// Decides whether a level file may replace the working one: the right root, a level count,

@@ -1,4 +1,4 @@
-namespace Glintora.Game;
+namespace Glintora.Game.level;
 
 /// <summary>Numbers as the level file writes them: plain decimal digits, nothing else.</summary>
 internal static class LevelNumbers

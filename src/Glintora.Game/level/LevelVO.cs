@@ -1,4 +1,4 @@
-namespace Glintora.Game;
+namespace Glintora.Game.level;
 
 /// <summary>
 /// The record of the level being played. The game keeps one, refilled for every level read;

@@ -1,7 +1,6 @@
 using System.Xml;
-using Glintora.Engine;
 
-namespace Glintora.Game;
+namespace Glintora.Game.level;
 
 /// <summary>Level files as documents: parsed without DTDs, elements compared by exact name only.</summary>
 internal static class LevelXml

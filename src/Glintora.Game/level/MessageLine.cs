@@ -1,6 +1,5 @@
-using Glintora.Engine;
 
-namespace Glintora.Game;
+namespace Glintora.Game.level;
 
 /// <summary>The scene's one-line message text "messageTxt", when the scene has one.</summary>
 internal static class MessageLine

@@ -1,4 +1,4 @@
-namespace Glintora.Game;
+namespace Glintora.Game.level;
 
 /// <summary>
 /// The one place that fixes what a digit of a board row means. The level reader counts
@@ -30,9 +30,9 @@ public static class TypeCodes
     /// <summary>Panel types by code. Entries from <see cref="aTemplate2"/> on are never named by a level.</summary>
     public static readonly IReadOnlyList<Type> PanelTypes = new[]
     {
-        typeof(Game.BasicPanel), typeof(Game.EmptyPanel), typeof(Game.FrostPanel), typeof(Game.LockedPanel), typeof(Game.RockPanel),
-        typeof(Game.ShadedPanel), typeof(Game.PortalA), typeof(Game.PortalB), typeof(Game.dummyFrostPanel), typeof(Game.bearRescue),
-        typeof(Game.aTemplate2),
+        typeof(BasicPanel), typeof(EmptyPanel), typeof(FrostPanel), typeof(LockedPanel), typeof(RockPanel),
+        typeof(ShadedPanel), typeof(PortalA), typeof(PortalB), typeof(dummyFrostPanel), typeof(bearRescue),
+        typeof(aTemplate2),
     };
 
     /// <summary>Panel codes a level may use: 0 to 9.</summary>
@@ -58,8 +58,8 @@ public static class TypeCodes
     /// <summary>Piece types by code (type 0, the normal piece, is what code 0 leaves in place).</summary>
     public static readonly IReadOnlyList<Type> PieceTypes = new[]
     {
-        typeof(Game.NormalPiece), typeof(Game.HorizontalPiece), typeof(Game.VerticalPiece), typeof(Game.BombPiece), typeof(Game.SpecialFive),
-        typeof(Game.SpecialSix), typeof(Game.TreasurePiece), typeof(Game.Zund_charpiece), typeof(Game.TimerBombPiece), typeof(Game.aTemplate1),
+        typeof(NormalPiece), typeof(HorizontalPiece), typeof(VerticalPiece), typeof(BombPiece), typeof(SpecialFive),
+        typeof(SpecialSix), typeof(TreasurePiece), typeof(Zund_charpiece), typeof(TimerBombPiece), typeof(aTemplate1),
     };
 
     /// <summary>Piece codes a level may use: 0 to 8 (9 would name the template).</summary>

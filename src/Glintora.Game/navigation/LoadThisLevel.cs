@@ -1,6 +1,5 @@
-using Glintora.Engine;
 
-namespace Glintora.Game;
+namespace Glintora.Game.navigation;
 
 /// <summary>A level button of the map.</summary>
 public partial class LoadThisLevel : Behaviour

@@ -1,6 +1,5 @@
-using Glintora.Engine;
 
-namespace Glintora.Game;
+namespace Glintora.Game.navigation;
 
 /// <summary>The level map.</summary>
 public partial class NorvikLvlsCreation : Behaviour

@@ -1,6 +1,5 @@
-using Glintora.Engine;
 
-namespace Glintora.Game;
+namespace Glintora.Game.navigation;
 
 public sealed partial class PopUpNavigator
 {

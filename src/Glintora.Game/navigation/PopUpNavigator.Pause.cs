@@ -1,6 +1,5 @@
-using Glintora.Engine;
 
-namespace Glintora.Game;
+namespace Glintora.Game.navigation;
 
 /// <summary>The pause panel's opening and closing; the caller keeps <see cref="OnExit"/>.</summary>
 public sealed partial class PopUpNavigator

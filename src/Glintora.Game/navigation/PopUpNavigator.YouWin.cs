@@ -1,7 +1,6 @@
 using System.Collections;
-using Glintora.Engine;
 
-namespace Glintora.Game;
+namespace Glintora.Game.navigation;
 
 /// <summary>The animated you-win banner: 5.9 s from its start to the last object hidden.</summary>
 public sealed partial class PopUpNavigator

@@ -1,6 +1,5 @@
-using Glintora.Engine;
 
-namespace Glintora.Game;
+namespace Glintora.Game.navigation;
 
 /// <summary>
 /// The level scene's pop-up controller, as far as the goal controller reaches it: the

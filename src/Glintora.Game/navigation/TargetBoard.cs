@@ -1,7 +1,7 @@
-namespace Glintora.Game;
+namespace Glintora.Game.navigation;
 
 /// <summary>The level map's level-start board: the chosen level's board lists and the tutorial flag.</summary>
-public sealed class TargetBoard : Glintora.Engine.Behaviour
+public sealed class TargetBoard : Behaviour
 {
     public static TargetBoard? obj;
 

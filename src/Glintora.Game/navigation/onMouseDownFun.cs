@@ -1,6 +1,5 @@
-using Glintora.Engine;
 
-namespace Glintora.Game;
+namespace Glintora.Game.navigation;
 
 /// <summary>The shared button component: a tap dispatches on the tapped object's name.</summary>
 public sealed class onMouseDownFun : Behaviour

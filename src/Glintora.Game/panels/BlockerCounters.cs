@@ -1,6 +1,5 @@
-using Glintora.Engine;
 
-namespace Glintora.Game;
+namespace Glintora.Game.panels;
 
 /// <summary>
 /// The blocker goal counters of the level record and the statistics of broken panels. A counter

@@ -1,6 +1,5 @@
-using Glintora.Engine;
 
-namespace Glintora.Game;
+namespace Glintora.Game.panels;
 
 /// <summary>A blocker's hit: its slot of the board's sound bank and its effect at the cell, each only when the scene has it.</summary>
 internal static class BlockerFx

@@ -1,7 +1,5 @@
-using Glintora.Engine;
-using Glintora.Game.Art;
 
-namespace Glintora.Game;
+namespace Glintora.Game.panels;
 
 /// <summary>
 /// The scene values of the blocker panel types: their pictures by durability from the art kit,

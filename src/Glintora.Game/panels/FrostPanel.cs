@@ -1,4 +1,4 @@
-namespace Glintora.Game;
+namespace Glintora.Game.panels;
 
 /// <summary>
 /// Ice over a piece: the piece stays put and out of play until the ice breaks. Hits from

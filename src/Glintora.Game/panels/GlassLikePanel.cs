@@ -1,4 +1,4 @@
-namespace Glintora.Game;
+namespace Glintora.Game.panels;
 
 /// <summary>
 /// What glass and the rescue cell share: the cell plays like a plain one, every piece destroyed

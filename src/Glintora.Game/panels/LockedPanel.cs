@@ -1,4 +1,4 @@
-namespace Glintora.Game;
+namespace Glintora.Game.panels;
 
 /// <summary>
 /// Chains over a piece: it can still be matched and destroyed, but not swapped, and it does not

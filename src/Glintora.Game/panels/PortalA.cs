@@ -1,6 +1,5 @@
-using Glintora.Engine;
 
-namespace Glintora.Game;
+namespace Glintora.Game.panels;
 
 /// <summary>
 /// The entrance of a portal. At the level start each entrance pairs with the exits of equal

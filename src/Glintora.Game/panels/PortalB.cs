@@ -1,4 +1,4 @@
-namespace Glintora.Game;
+namespace Glintora.Game.panels;
 
 /// <summary>The exit of a portal: pieces arrive only from its entrance and fall on from here.</summary>
 public sealed class PortalB : PortalEnd

@@ -1,4 +1,4 @@
-namespace Glintora.Game;
+namespace Glintora.Game.panels;
 
 /// <summary>What both ends of a portal share: they ignore hits and splash, never break, count nothing and show their picture turned.</summary>
 public abstract class PortalEnd : PanelDefinition

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Glintora.Game;
+namespace Glintora.Game.panels;
 
 /// <summary>
 /// Both portal ends show their picture turned half round the vertical axis (mirrored left to

@@ -1,4 +1,4 @@
-namespace Glintora.Game;
+namespace Glintora.Game.panels;
 
 /// <summary>
 /// A cell of stone. It keeps the cell's starting piece hidden under it and takes no piece of any

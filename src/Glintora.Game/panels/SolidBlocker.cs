@@ -1,4 +1,4 @@
-namespace Glintora.Game;
+namespace Glintora.Game.panels;
 
 /// <summary>
 /// What frost, the cub's ice and rock share: the piece under them can be neither matched,

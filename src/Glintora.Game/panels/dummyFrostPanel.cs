@@ -1,6 +1,5 @@
-using Glintora.Engine;
 
-namespace Glintora.Game;
+namespace Glintora.Game.panels;
 
 /// <summary>
 /// A block of ice with a small animal frozen inside, over the cell's piece. It answers like

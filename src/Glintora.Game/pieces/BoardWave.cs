@@ -1,4 +1,4 @@
-namespace Glintora.Game;
+namespace Glintora.Game.pieces;
 
 /// <summary>
 /// The diamond wave of the six and of two colour bombs: every cell of the board is scheduled

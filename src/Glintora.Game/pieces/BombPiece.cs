@@ -1,8 +1,7 @@
 using System.Collections;
 using System.Numerics;
-using Glintora.Engine;
 
-namespace Glintora.Game;
+namespace Glintora.Game.pieces;
 
 /// <summary>
 /// The bomb, made where two runs of one colour cross (an L, T or plus): destroyed, it blasts the

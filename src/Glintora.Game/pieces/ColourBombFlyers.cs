@@ -1,7 +1,6 @@
 using System.Numerics;
-using Glintora.Engine;
 
-namespace Glintora.Game;
+namespace Glintora.Game.pieces;
 
 /// <summary>
 /// The small effects that fly from a colour bomb to each piece it takes, for one sequence. The

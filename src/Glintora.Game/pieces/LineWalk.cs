@@ -1,4 +1,4 @@
-namespace Glintora.Game;
+namespace Glintora.Game.pieces;
 
 /// <summary>Which special a line walk sets off at once when it meets one (bombs always, in the walks that chain).</summary>
 internal enum WalkChain

@@ -1,4 +1,4 @@
-namespace Glintora.Game;
+namespace Glintora.Game.pieces;
 
 /// <summary>
 /// A piece type whose own rules are not in yet: it takes its registry slot so levels naming

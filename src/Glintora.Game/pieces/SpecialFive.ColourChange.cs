@@ -1,7 +1,6 @@
 using System.Collections;
-using Glintora.Engine;
 
-namespace Glintora.Game;
+namespace Glintora.Game.pieces;
 
 public sealed partial class SpecialFive
 {

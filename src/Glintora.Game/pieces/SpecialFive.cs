@@ -1,8 +1,7 @@
 using System.Collections;
 using System.Numerics;
-using Glintora.Engine;
 
-namespace Glintora.Game;
+namespace Glintora.Game.pieces;
 
 /// <summary>
 /// The colour bomb, made by a straight run of five. Destroyed, it clears a random colour in play;

@@ -1,7 +1,5 @@
-using Glintora.Engine;
-using Glintora.Game.Art;
 
-namespace Glintora.Game;
+namespace Glintora.Game.pieces;
 
 /// <summary>
 /// Looks of the special pieces (the art kit's pictures) and the colour bomb's flyer, with the

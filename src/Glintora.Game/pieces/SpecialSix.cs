@@ -1,7 +1,6 @@
 using System.Collections;
-using Glintora.Engine;
 
-namespace Glintora.Game;
+namespace Glintora.Game.pieces;
 
 /// <summary>
 /// The six piece, made by a line of six: destroyed, it sends a wave over the whole board,

@@ -1,4 +1,4 @@
-namespace Glintora.Game;
+namespace Glintora.Game.pieces;
 
 /// <summary>The climbing character. Filled in by the specials work; until then a plain type.</summary>
 public sealed class Zund_charpiece : PlaceholderPiece

@@ -1,4 +1,4 @@
-namespace Glintora.Game;
+namespace Glintora.Game.presentation;
 
 /// <summary>The level scene's background picture choice.</summary>
 public static class PetAnimation

@@ -1,8 +1,7 @@
 using System.Collections;
 using System.Numerics;
-using Glintora.Engine;
 
-namespace Glintora.Game;
+namespace Glintora.Game.presentation;
 
 /// <summary>
 /// The shuffle banner of the level scene: grows to its own size, holds 2 s and shrinks away.

@@ -1,6 +1,5 @@
-using Glintora.Engine;
 
-namespace Glintora.Game;
+namespace Glintora.Game.promo;
 
 /// <summary>The cross-promotion side of the maker's plug-in.</summary>
 public partial class GameConfigs2015 : Behaviour

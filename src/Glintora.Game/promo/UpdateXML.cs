@@ -1,4 +1,4 @@
-namespace Glintora.Game;
+namespace Glintora.Game.promo;
 
 /// <summary>A notice of the remote configuration, without arguments.</summary>
 public delegate void UpdateXML();

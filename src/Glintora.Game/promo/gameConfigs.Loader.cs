@@ -1,6 +1,5 @@
-using Glintora.Engine;
 
-namespace Glintora.Game;
+namespace Glintora.Game.promo;
 
 /// <summary>The plug-in's loader side: the object that carries its loader overlay.</summary>
 public partial class gameConfigs : Behaviour

@@ -1,8 +1,6 @@
 using System.Numerics;
-using Glintora.Engine;
-using Glintora.Game.Art;
 
-namespace Glintora.Game;
+namespace Glintora.Game.scenes;
 
 /// <summary>
 /// The effect templates of the level scene's dispatcher, in the art kit's looks: flip-book

@@ -1,8 +1,6 @@
 using System.Numerics;
-using Glintora.Engine;
-using Glintora.Game.Art;
 
-namespace Glintora.Game;
+namespace Glintora.Game.scenes;
 
 /// <summary>
 /// The level scene's goal side of the heads-up display, wired into the goal controller as a

@@ -1,7 +1,5 @@
-using Glintora.Engine;
-using Glintora.Game.Art;
 
-namespace Glintora.Game;
+namespace Glintora.Game.scenes;
 
 /// <summary>
 /// The pictures the level scene's templates wear, taken from the art kit: piece looks by colour,

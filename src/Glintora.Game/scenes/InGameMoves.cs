@@ -1,8 +1,6 @@
 using System.Numerics;
-using Glintora.Engine;
-using Glintora.Game.Art;
 
-namespace Glintora.Game;
+namespace Glintora.Game.scenes;
 
 /// <summary>The level scene's touch marker: the glowing frame that shows round a pressed piece.</summary>
 internal static class InGameMoves

@@ -1,7 +1,6 @@
 using System.Numerics;
-using Glintora.Engine;
 
-namespace Glintora.Game;
+namespace Glintora.Game.scenes;
 
 /// <summary>
 /// Builds the level scene "InGame": the camera, the hidden templates, the two type-manager
@@ -32,7 +31,7 @@ public static class InGameScene
     public static void Build()
     {
         // names the art kit's sprites (cheap); the pixels are painted when first drawn
-        Art.ArtKit.Init();
+        ArtKit.Init();
         var camObj = new GameObject("Main Camera") { Tag = "MainCamera" };
         var cam = camObj.AddComponent<Camera>();
         cam.OrthographicSize = CameraSize;

@@ -1,7 +1,5 @@
-using Glintora.Engine;
-using Glintora.Game.Art;
 
-namespace Glintora.Game;
+namespace Glintora.Game.scenes;
 
 /// <summary>
 /// The level scene's sound objects: the board sound bank's effects source ("AudioSource") and

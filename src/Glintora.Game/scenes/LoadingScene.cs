@@ -1,8 +1,6 @@
 using System.Numerics;
-using Glintora.Engine;
-using Glintora.Game.Art;
 
-namespace Glintora.Game;
+namespace Glintora.Game.scenes;
 
 /// <summary>
 /// The scene after the logo: the game's title over the night backdrop while the next scene

@@ -1,8 +1,6 @@
 using System.Numerics;
-using Glintora.Engine;
-using Glintora.Game.Art;
 
-namespace Glintora.Game;
+namespace Glintora.Game.scenes;
 
 /// <summary>
 /// The first scene: the maker's logo. A faceted gem glides in on its shadow, settles and

@@ -1,8 +1,7 @@
 using System.Numerics;
-using Glintora.Engine;
-using static Glintora.Game.StartupPaint;
+using static Glintora.Game.scenes.StartupPaint;
 
-namespace Glintora.Game;
+namespace Glintora.Game.scenes;
 
 /// <summary>
 /// The pictures of the logo and loading scenes and of the kept overlays: a night-violet
@@ -57,12 +56,12 @@ internal static class StartupLooks
     public static Sprite Gem => Picture("gem", GemWidth, GemHeight, 120f, (p, px) =>
     {
         var q = p / 1.05f;
-        float d = Art.Sdf.Polygon(q, GemOutline) * 1.05f;
+        float d = Sdf.Polygon(q, GemOutline) * 1.05f;
         float inside = Cover(d, px);
         if (inside <= 0f) return Color.Clear;
         float light = 0.5f;
         foreach (var (shape, l) in GemFacets)
-            if (Art.Sdf.Polygon(q, shape) <= 0f) { light = l; break; }
+            if (Sdf.Polygon(q, shape) <= 0f) { light = l; break; }
         // facets brighten towards the upper left, where the light comes from
         light += 0.08f * (q.Y - q.X * 0.5f);
         var c = Color.Lerp(GemDeep, GemBright, Math.Clamp(light, 0f, 1f));

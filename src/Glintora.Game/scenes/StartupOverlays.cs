@@ -1,8 +1,6 @@
 using System.Numerics;
-using Glintora.Engine;
-using Glintora.Game.Art;
 
-namespace Glintora.Game;
+namespace Glintora.Game.scenes;
 
 /// <summary>
 /// Makes the kept overlays of scene changes, each once: the cover, the loading overlay and the

@@ -1,6 +1,5 @@
-using Glintora.Engine;
 
-namespace Glintora.Game;
+namespace Glintora.Game.social;
 
 /// <summary>The social layer.</summary>
 public partial class FBMainMenu : Behaviour

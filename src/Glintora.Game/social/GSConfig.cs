@@ -1,6 +1,5 @@
-using Glintora.Engine;
 
-namespace Glintora.Game;
+namespace Glintora.Game.social;
 
 /// <summary>The statistics counters ("objCollectedCount"): how many of each thing the player has made or broken.</summary>
 public static class GSConfig

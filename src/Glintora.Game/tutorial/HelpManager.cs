@@ -1,6 +1,5 @@
-using Glintora.Engine;
 
-namespace Glintora.Game;
+namespace Glintora.Game.tutorial;
 
 /// <summary>The help pop-up queue of the scene: lessons are shown one after another.</summary>
 public sealed class HelpManager : Behaviour

@@ -1,4 +1,3 @@
-using Glintora.Engine;
 using Raylib_cs;
 
 namespace Glintora;

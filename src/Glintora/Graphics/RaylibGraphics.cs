@@ -1,8 +1,7 @@
 using System.Numerics;
-using Glintora.Engine;
 using Raylib_cs;
-using Color = Glintora.Engine.Color;
-using Texture = Glintora.Engine.Texture;
+using Color = Glintora.Engine.Core.Color;
+using Texture = Glintora.Engine.Rendering.Texture;
 
 namespace Glintora;
 

@@ -1,6 +1,5 @@
-using Glintora.Engine;
 using Raylib_cs;
-using Texture = Glintora.Engine.Texture;
+using Texture = Glintora.Engine.Rendering.Texture;
 
 namespace Glintora;
 

@@ -1,4 +1,3 @@
-using Glintora.Game;
 
 namespace Glintora;
 

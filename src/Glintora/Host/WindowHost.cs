@@ -1,6 +1,5 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
-using Glintora.Engine;
 using Raylib_cs;
 
 namespace Glintora;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Glintora.Engine;
 using Raylib_cs;
 
 namespace Glintora;

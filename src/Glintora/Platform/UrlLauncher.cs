@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Glintora.Engine;
 
 namespace Glintora;
 

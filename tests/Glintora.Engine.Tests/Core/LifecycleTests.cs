@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Numerics;
-using Glintora.Engine;
 
 namespace Glintora.Engine.Tests.Core;
 

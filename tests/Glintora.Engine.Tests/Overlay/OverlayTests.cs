@@ -3,7 +3,7 @@ using Glintora.Engine.Tests.Rendering;
 
 namespace Glintora.Engine.Tests.Overlay;
 
-using Overlay = Glintora.Engine.Overlay;
+using Overlay = Glintora.Engine.Overlays.Overlay;
 
 public class OverlayTests
 {
@@ -23,7 +23,7 @@ public class OverlayTests
         public override void Update()
         {
             if (Overlay.Button(Rect, null, "Go")) Taps++;
-            if (Engine.Input.GetKeyDown(Key.Escape)) EscapeSeen = true;
+            if (Glintora.Engine.Inputs.Input.GetKeyDown(Key.Escape)) EscapeSeen = true;
         }
     }
 
@@ -35,7 +35,7 @@ public class OverlayTests
     }
 
     /// <summary>The engine screen point (y up) of a target-pixel point (y down).</summary>
-    private static Vector2 Screen(Vector2 target) => new(target.X, Engine.Screen.Height - target.Y);
+    private static Vector2 Screen(Vector2 target) => new(target.X, Glintora.Engine.Rendering.Screen.Height - target.Y);
 
     private static Vector2 CentreOf(RectF r) => Screen(r.Center);
 
@@ -159,7 +159,7 @@ public class OverlayTests
         var answers = new List<string?>();
         var user = new GameObject("user").AddComponent<ButtonUser>();
         string typedSeenByGame = "";
-        Overlay.Drawing += () => typedSeenByGame += Engine.Input.InputString;
+        Overlay.Drawing += () => typedSeenByGame += Glintora.Engine.Inputs.Input.InputString;
 
         Overlay.ShowTextEntry("Promo code", "ab", 5, answers.Add);
         host.Input.Type("cdefg");

@@ -53,7 +53,7 @@ public class PlatformTests
         Assert.Null(Platform.AppBridge.CallStatic("com.example.passmsg.MainActivity", "SHOWADMOB"));
         Platform.AppBridge.CallStatic("com.example.passmsg.MainActivity", "showGameMsg", "275 Coins Added Successfully..!");
         host.Step();
-        Assert.Equal("275 Coins Added Successfully..!", global::Glintora.Engine.Overlay.CurrentToast);
+        Assert.Equal("275 Coins Added Successfully..!", Glintora.Engine.Overlays.Overlay.CurrentToast);
     }
 
     [Fact]

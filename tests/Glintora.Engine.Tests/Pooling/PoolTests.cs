@@ -1,5 +1,4 @@
 using System.Numerics;
-using Glintora.Engine;
 using Glintora.Engine.Tests.Tweening;
 
 namespace Glintora.Engine.Tests.Pooling;

@@ -1,5 +1,4 @@
 using System.Collections;
-using Glintora.Engine;
 
 namespace Glintora.Engine.Tests.Timing;
 
@@ -108,10 +107,10 @@ public class SchedulerTests
         var p = new GameObject("P").AddComponent<Probe>();
         p.StartCoroutine(p.Waits("scaled", 0.05f));
         p.StartCoroutine(Realtime(p));
-        Glintora.Engine.Time.timeScale = 0f;
+        Glintora.Engine.Timing.Time.timeScale = 0f;
         host.Step(10);
         Assert.Equal(new[] { "unscaled" }, p.Log);
-        Glintora.Engine.Time.timeScale = 1f;
+        Glintora.Engine.Timing.Time.timeScale = 1f;
         host.Step(6);
         Assert.Equal(new[] { "unscaled", "scaled" }, p.Log);
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Glintora.Engine;
 
 namespace Glintora.Engine.Tests.Tweening;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Glintora.Engine;
 
 namespace Glintora.Engine.Tests.Tweening;
 
@@ -117,7 +116,7 @@ public class TweenTimingTests
         var b = new GameObject("B");
         Tween.MoveTo(a, Tween.Hash("x", 1f, "time", 0.1f));
         Tween.MoveTo(b, Tween.Hash("x", 1f, "time", 0.1f, "ignoretimescale", true));
-        Glintora.Engine.Time.timeScale = 0f;
+        Glintora.Engine.Timing.Time.timeScale = 0f;
         host.Step(10);
         Assert.Equal(0f, a.Transform.Position.X);
         Assert.Equal(1f, b.Transform.Position.X);
@@ -160,7 +159,7 @@ public class TweenTimingTests
         {
             if (_done) return;
             _done = true;
-            Tween.MoveTo(GameObject, Tween.Hash("x", 1f, "time", 0.1f, "oncomplete", (Action)(() => CompletedAt = Glintora.Engine.Time.frameCount)));
+            Tween.MoveTo(GameObject, Tween.Hash("x", 1f, "time", 0.1f, "oncomplete", (Action)(() => CompletedAt = Glintora.Engine.Timing.Time.frameCount)));
         }
     }
 }

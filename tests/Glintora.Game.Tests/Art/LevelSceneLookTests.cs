@@ -1,5 +1,3 @@
-using Glintora.Engine;
-using Glintora.Game.Art;
 using Glintora.Game.Tests.Support;
 
 namespace Glintora.Game.Tests.Art;

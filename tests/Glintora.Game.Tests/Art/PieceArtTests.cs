@@ -1,6 +1,4 @@
 using System.Numerics;
-using Glintora.Engine;
-using Glintora.Game.Art;
 
 namespace Glintora.Game.Tests.Art;
 

@@ -1,5 +1,3 @@
-using Glintora.Engine;
-using Glintora.Game.Art;
 
 namespace Glintora.Game.Tests.Art;
 

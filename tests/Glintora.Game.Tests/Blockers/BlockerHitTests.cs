@@ -1,4 +1,3 @@
-using Glintora.Engine;
 using Glintora.Game.Tests.Support;
 using static Glintora.Game.Tests.Blockers.BlockerBoards;
 

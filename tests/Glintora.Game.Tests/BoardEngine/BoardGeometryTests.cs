@@ -87,8 +87,8 @@ public class BoardGeometryTests
         Assert.True(back > piece && back < tile, $"back {back} piece {piece} tile {tile}");
         // the frame draws behind everything of the board whatever its z
         var frameObj = f.Gm.Transform.Children.Select(c => c.GameObject).First(g => g.Name.StartsWith(BoardLayout.BorderTemplateName));
-        int frameOrder = frameObj.GetComponentsInChildren<Glintora.Engine.SpriteRenderer>().Max(r => r.SortingOrder);
-        Assert.True(frameOrder < tileObj.GetComponent<Glintora.Engine.SpriteRenderer>()!.SortingOrder);
+        int frameOrder = frameObj.GetComponentsInChildren<SpriteRenderer>().Max(r => r.SortingOrder);
+        Assert.True(frameOrder < tileObj.GetComponent<SpriteRenderer>()!.SortingOrder);
         // the hole has no tile and no frame
         Assert.Null(f.Cell(2, 2).panel!.defaultPanel);
         int frames = f.Gm.Transform.Children.Count(c => c.GameObject.Name.StartsWith(BoardLayout.BorderTemplateName));

@@ -71,7 +71,7 @@ public class DestroyTests
             strengths: new[] { strength.ToString() + "1111", "11111", "11111", "11111", "11111" });
         var glass = f.Gm.panelTypes[5];
         var holder = glass.skin[0].Transform.Parent;
-        glass.skin = Enumerable.Range(0, 3).Select(i => Glintora.Engine.Objects.InstantiateNamed(glass.skin[0], "R" + i, holder)).ToArray();
+        glass.skin = Enumerable.Range(0, 3).Select(i => Glintora.Engine.SceneGraph.Objects.InstantiateNamed(glass.skin[0], "R" + i, holder)).ToArray();
         var bp = f.Cell(0, 4).panel!;
         // a strength digit of 0 gives -1, which the first dressing with pictures raises to 0
         Assert.Equal(Math.Max(durability, 0), bp.durability);

@@ -1,4 +1,3 @@
-using Glintora.Engine;
 using Glintora.Game.Tests.Support;
 
 namespace Glintora.Game.Tests.Effects;

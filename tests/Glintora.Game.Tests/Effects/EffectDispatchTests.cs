@@ -1,5 +1,4 @@
 using System.Numerics;
-using Glintora.Engine;
 using Glintora.Game.Tests.Core;
 using Glintora.Game.Tests.Support;
 

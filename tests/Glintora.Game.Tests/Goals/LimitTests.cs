@@ -1,4 +1,3 @@
-using Glintora.Engine;
 
 namespace Glintora.Game.Tests.Goals;
 

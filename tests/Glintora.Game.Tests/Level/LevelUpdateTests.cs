@@ -1,4 +1,3 @@
-using Glintora.Engine;
 using static Glintora.Game.Tests.Level.LevelFileLoadTests;
 
 namespace Glintora.Game.Tests.Level;

@@ -1,6 +1,4 @@
 using System.Collections;
-using Glintora.Engine;
-using Glintora.Game;
 
 namespace Glintora.Game.Tests.Support;
 

@@ -1,5 +1,4 @@
 using Glintora.Audio;
-using Glintora.Engine;
 
 namespace Glintora.Host.Tests.Audio;
 

@@ -1,4 +1,4 @@
-namespace Glintora.Engine;
+namespace Glintora.Engine.Rendering.Animation;
 
 /// <summary>
 /// A named piece of animation: curves on properties of the object or its children, sprite

@@ -1,4 +1,4 @@
-namespace Glintora.Engine;
+namespace Glintora.Engine.Rendering.Animation;
 
 /// <summary>A value over time, given by keys; before the first key and after the last it holds.</summary>
 public sealed class AnimationCurve

@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace Glintora.Engine;
+namespace Glintora.Engine.Rendering.Animation;
 
 public sealed partial class Animator
 {

@@ -1,4 +1,4 @@
-namespace Glintora.Engine;
+namespace Glintora.Engine.Rendering.Animation;
 
 /// <summary>
 /// The test of a transition condition: <see cref="If"/> and <see cref="IfNot"/> read a bool (or a

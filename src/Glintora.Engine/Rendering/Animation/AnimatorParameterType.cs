@@ -1,3 +1,3 @@
-namespace Glintora.Engine;
+namespace Glintora.Engine.Rendering.Animation;
 
 public enum AnimatorParameterType { Bool, Int, Float, Trigger }

@@ -1,4 +1,4 @@
-namespace Glintora.Engine;
+namespace Glintora.Engine.Rendering.Animation;
 
 /// <summary>A named state of an animator: the clip it plays, its speed and its ways out.</summary>
 public sealed class AnimatorState

@@ -1,4 +1,4 @@
-namespace Glintora.Engine;
+namespace Glintora.Engine.Rendering.Animation;
 
 /// <summary>
 /// One animated property of a clip. <see cref="Path"/> names the target: "" is the animated object

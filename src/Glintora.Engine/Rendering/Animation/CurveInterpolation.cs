@@ -1,4 +1,4 @@
-namespace Glintora.Engine;
+namespace Glintora.Engine.Rendering.Animation;
 
 /// <summary>How a curve goes from one key to the next.</summary>
 public enum CurveInterpolation

@@ -1,4 +1,4 @@
-namespace Glintora.Engine;
+namespace Glintora.Engine.Rendering.Animation;
 
 /// <summary>Sprites shown in turn on the target's sprite renderer (each key holds until the next).</summary>
 public sealed class SpriteTrack

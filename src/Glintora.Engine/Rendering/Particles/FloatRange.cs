@@ -1,4 +1,4 @@
-namespace Glintora.Engine;
+namespace Glintora.Engine.Rendering.Particles;
 
 /// <summary>A value picked evenly between two bounds for each particle (equal bounds: a constant).</summary>
 public readonly record struct FloatRange(float Min, float Max)

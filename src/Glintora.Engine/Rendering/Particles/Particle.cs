@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Glintora.Engine;
+namespace Glintora.Engine.Rendering.Particles;
 
 /// <summary>One live particle, in world space.</summary>
 internal struct Particle

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Glintora.Engine;
+namespace Glintora.Engine.Rendering.Particles;
 
 /// <summary>
 /// A small particle system. Playing, it runs cycles of <see cref="Duration"/> seconds: each

@@ -1,4 +1,4 @@
-namespace Glintora.Engine;
+namespace Glintora.Engine.Rendering.Particles;
 
 /// <summary>The picture particles use when their emitter has no sprite: a soft round dot.</summary>
 internal static class ParticleLook

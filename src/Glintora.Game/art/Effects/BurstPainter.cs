@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Glintora.Game.Art;
+namespace Glintora.Game.art.Effects;
 
 /// <summary>Frames of the bursts: pieces breaking, bombs, stars, rainbows, sparkles and treasure.</summary>
 internal static class BurstPainter
@@ -10,7 +10,7 @@ internal static class BurstPainter
     {
         var f = UnitFrame.Square(c.Width); // 2 units across: -1..1 is one unit either side
         var col = Rgba.Of(Palette.Piece(colour)).AsVector3();
-        float e = Ease.OutCubic(t);
+        float e = Easing.Evaluate(Ease.EaseOutCubic, t);
         if (t < 0.3f)
         {
             // a brief white-hot core
@@ -67,7 +67,7 @@ internal static class BurstPainter
     public static void Bomb(Canvas c, float t)
     {
         var f = UnitFrame.Square(c.Width); // 4 units across
-        float e = Ease.OutCubic(t);
+        float e = Easing.Evaluate(Ease.EaseOutCubic, t);
         float fireR = (0.25f + 0.45f * e) * (t < 0.5f ? 1f : 1f - (t - 0.5f) * 0.6f);
         float fireA = t < 0.4f ? 1f : 1f - (t - 0.4f) / 0.6f;
         c.Paint((x, y) =>
@@ -108,7 +108,7 @@ internal static class BurstPainter
     public static void Stars(Canvas c, float t)
     {
         var f = UnitFrame.Square(c.Width);
-        float e = Ease.OutCubic(t);
+        float e = Easing.Evaluate(Ease.EaseOutCubic, t);
         if (t < 0.3f) Layers.Flash(c, Vector2.Zero, 0.35f, new Vector3(1f, 0.85f, 0.35f), 1f - (t / 0.3f) * (t / 0.3f), f);
         for (int i = 0; i < 8; i++)
         {
@@ -128,7 +128,7 @@ internal static class BurstPainter
     public static void Rainbow(Canvas c, float t)
     {
         var f = UnitFrame.Square(c.Width);
-        float e = Ease.OutCubic(t);
+        float e = Easing.Evaluate(Ease.EaseOutCubic, t);
         float radius = 0.15f + 0.75f * e;
         float width = 0.16f * (1f - t) + 0.02f;
         float alpha = 1f - t * t;
@@ -176,7 +176,7 @@ internal static class BurstPainter
     public static void Treasure(Canvas c, float t)
     {
         var f = UnitFrame.Square(c.Width);
-        float e = Ease.OutCubic(t);
+        float e = Easing.Evaluate(Ease.EaseOutCubic, t);
         float alpha = 1f - t;
         c.Paint((x, y) =>
         {

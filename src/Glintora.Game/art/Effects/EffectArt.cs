@@ -1,7 +1,6 @@
 using System.Numerics;
-using Glintora.Engine;
 
-namespace Glintora.Game.Art;
+namespace Glintora.Game.art.Effects;
 
 /// <summary>
 /// The board's effects as flip-books (frames on one texture, pivot at the centre) and particle

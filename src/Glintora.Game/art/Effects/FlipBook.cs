@@ -1,6 +1,5 @@
-using Glintora.Engine;
 
-namespace Glintora.Game.Art;
+namespace Glintora.Game.art.Effects;
 
 /// <summary>An effect as a run of sprite frames shown one after another at a fixed rate.</summary>
 public sealed class FlipBook

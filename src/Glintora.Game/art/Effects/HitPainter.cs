@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Glintora.Game.Art;
+namespace Glintora.Game.art.Effects;
 
 /// <summary>Frames of the blockers' hit bursts: ice, lock, rock and glass.</summary>
 internal static class HitPainter
@@ -10,7 +10,7 @@ internal static class HitPainter
     public static void Paint(Canvas c, Kind kind, float t)
     {
         var f = UnitFrame.Square(c.Width); // 2 units across
-        float e = Ease.OutCubic(t);
+        float e = Easing.Evaluate(Ease.EaseOutCubic, t);
         int seed = 60 + (int)kind;
         switch (kind)
         {

@@ -1,4 +1,4 @@
-namespace Glintora.Game.Art;
+namespace Glintora.Game.art.Effects;
 
 /// <summary>Particle textures for emitters. White ones are meant to be tinted by the emitter.</summary>
 public enum ParticleKind

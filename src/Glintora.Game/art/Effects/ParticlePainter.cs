@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Glintora.Game.Art;
+namespace Glintora.Game.art.Effects;
 
 /// <summary>Single textures for particle emitters; most are white so the emitter can tint them.</summary>
 internal static class ParticlePainter

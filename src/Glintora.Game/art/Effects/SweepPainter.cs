@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Glintora.Game.Art;
+namespace Glintora.Game.art.Effects;
 
 /// <summary>Frames of the line sweeps: a beam of light flaring along a row, a column or a diagonal.</summary>
 internal static class SweepPainter
@@ -12,8 +12,8 @@ internal static class SweepPainter
     public static void Beam(Canvas c, float t, float angle, float ppu, Vector3 hue)
     {
         var f = new UnitFrame(c.Width / 2f, c.Height / 2f, ppu);
-        float rise = Ease.OutQuad(Math.Clamp(t / 0.3f, 0f, 1f));
-        float fall = t < 0.3f ? 1f : 1f - Ease.InQuad((t - 0.3f) / 0.7f);
+        float rise = Easing.Evaluate(Ease.EaseOutQuad, Math.Clamp(t / 0.3f, 0f, 1f));
+        float fall = t < 0.3f ? 1f : 1f - Easing.Evaluate(Ease.EaseInQuad, (t - 0.3f) / 0.7f);
         float half = 0.08f + 0.34f * rise * (0.4f + 0.6f * fall);
         float alpha = fall;
         var dir = new Vector2(MathF.Cos(angle), MathF.Sin(angle));

@@ -1,4 +1,4 @@
-namespace Glintora.Game.Art;
+namespace Glintora.Game.art.Music;
 
 /// <summary>
 /// Writes a piece of music on a beat grid into a stereo buffer: pads, bass, arpeggios, a melody in

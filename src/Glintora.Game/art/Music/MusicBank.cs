@@ -1,6 +1,5 @@
-using Glintora.Engine;
 
-namespace Glintora.Game.Art;
+namespace Glintora.Game.art.Music;
 
 /// <summary>
 /// Synthesised music, 44.1 kHz stereo float PCM, peaks at 0.5 so effects sit on top. The level

@@ -1,4 +1,4 @@
-namespace Glintora.Game.Art;
+namespace Glintora.Game.art.Music;
 
 /// <summary>The pieces of music: two level tracks, the menu and map track, and the two stings.</summary>
 internal static class Tracks

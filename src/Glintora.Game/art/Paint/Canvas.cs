@@ -1,7 +1,6 @@
 using System.Numerics;
-using Glintora.Engine;
 
-namespace Glintora.Game.Art;
+namespace Glintora.Game.art.Paint;
 
 /// <summary>
 /// A float RGBA picture with premultiplied alpha, painted by per-pixel shaders and composited

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Glintora.Game.Art;
+namespace Glintora.Game.art.Paint;
 
 /// <summary>
 /// The game's glossy shading of a flat shape: a rounded bevel lit from the top left, a dark rim,

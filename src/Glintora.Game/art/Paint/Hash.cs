@@ -1,4 +1,4 @@
-namespace Glintora.Game.Art;
+namespace Glintora.Game.art.Paint;
 
 /// <summary>Repeatable pseudo-random numbers for painting (the same picture on every run).</summary>
 internal static class Hash

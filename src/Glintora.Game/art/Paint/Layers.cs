@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Glintora.Game.Art;
+namespace Glintora.Game.art.Paint;
 
 /// <summary>Common layers painted over a canvas in unit space.</summary>
 internal static class Layers

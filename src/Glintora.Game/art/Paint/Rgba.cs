@@ -1,7 +1,6 @@
 using System.Numerics;
-using Glintora.Engine;
 
-namespace Glintora.Game.Art;
+namespace Glintora.Game.art.Paint;
 
 /// <summary>Colour arithmetic on straight-alpha <see cref="Vector4"/> colours (x r, y g, z b, w a).</summary>
 internal static class Rgba
@@ -60,9 +59,4 @@ internal static class Rgba
         float grey = c.X * 0.3f + c.Y * 0.59f + c.Z * 0.11f;
         return Vector3.Clamp(new Vector3(grey) + (c - new Vector3(grey)) * amount, Vector3.Zero, Vector3.One);
     }
-}
-
-internal static class Vector4Extensions
-{
-    public static Vector3 AsVector3(this Vector4 v) => new(v.X, v.Y, v.Z);
 }

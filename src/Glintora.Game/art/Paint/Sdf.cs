@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Glintora.Game.Art;
+namespace Glintora.Game.art.Paint;
 
 /// <summary>
 /// Signed distances to 2D shapes (negative inside), in the shape's own units with y up.

@@ -1,7 +1,6 @@
 using System.Numerics;
-using Glintora.Engine;
 
-namespace Glintora.Game.Art;
+namespace Glintora.Game.art.Paint;
 
 /// <summary>Makes sprites over lazily painted textures: the size is known at once, the pixels only when a backend asks.</summary>
 internal static class Tex

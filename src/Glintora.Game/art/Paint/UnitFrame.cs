@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Glintora.Game.Art;
+namespace Glintora.Game.art.Paint;
 
 /// <summary>
 /// Maps canvas pixels to a shape's units: the centre of the frame is (0, 0), y points up, and

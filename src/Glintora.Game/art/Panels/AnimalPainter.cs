@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Glintora.Game.Art;
+namespace Glintora.Game.art.Panels;
 
 /// <summary>The small bear cub to rescue: its face inside the frost, and the goal icon.</summary>
 internal static class AnimalPainter

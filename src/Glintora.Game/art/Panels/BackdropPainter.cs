@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Glintora.Game.Art;
+namespace Glintora.Game.art.Panels;
 
 /// <summary>The dark, softly glowing backdrop behind the board: one hue per board background index.</summary>
 internal static class BackdropPainter

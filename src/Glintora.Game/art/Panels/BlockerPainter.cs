@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Glintora.Game.Art;
+namespace Glintora.Game.art.Panels;
 
 /// <summary>Lock chains, rock, glass and the rescue cell.</summary>
 internal static class BlockerPainter

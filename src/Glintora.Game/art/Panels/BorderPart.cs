@@ -1,4 +1,4 @@
-namespace Glintora.Game.Art;
+namespace Glintora.Game.art.Panels;
 
 /// <summary>
 /// The nine parts of the board's frame piece, named as its children: the four corners, the four

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Glintora.Game.Art;
+namespace Glintora.Game.art.Panels;
 
 /// <summary>Frost over a piece, and the frost block that hides a small animal.</summary>
 internal static class IcePainter

@@ -1,7 +1,6 @@
 using System.Numerics;
-using Glintora.Engine;
 
-namespace Glintora.Game.Art;
+namespace Glintora.Game.art.Panels;
 
 /// <summary>
 /// Looks of the board: cell tiles, the frame, the blockers and the backdrops. Tiles and panel

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Glintora.Game.Art;
+namespace Glintora.Game.art.Panels;
 
 /// <summary>
 /// The two ends of a portal, behind the piece: a glowing swirl at the bottom of the entrance cell

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Glintora.Game.Art;
+namespace Glintora.Game.art.Panels;
 
 /// <summary>The cell tiles of the board and the frame behind them.</summary>
 internal static class TilePainter

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Glintora.Game.Art;
+namespace Glintora.Game.art.Pieces;
 
 /// <summary>The selection marker round a touched piece and the hint hand.</summary>
 internal static class MarkerPainter

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Glintora.Game.Art;
+namespace Glintora.Game.art.Pieces;
 
 /// <summary>The plain glossy piece of a colour.</summary>
 internal static class NormalPainter

@@ -1,7 +1,6 @@
 using System.Numerics;
-using Glintora.Engine;
 
-namespace Glintora.Game.Art;
+namespace Glintora.Game.art.Pieces;
 
 /// <summary>
 /// Looks of the pieces. Every piece sprite is one world unit square (128 px at 128 px a unit) with

@@ -1,4 +1,4 @@
-namespace Glintora.Game.Art;
+namespace Glintora.Game.art.Pieces;
 
 /// <summary>The silhouette of a piece colour: every colour has its own, so colour is never the only cue.</summary>
 public enum PieceShape

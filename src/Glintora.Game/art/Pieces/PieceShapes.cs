@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Glintora.Game.Art;
+namespace Glintora.Game.art.Pieces;
 
 /// <summary>
 /// The silhouettes of the pieces as signed distances in piece units: the piece sprite spans -1..1

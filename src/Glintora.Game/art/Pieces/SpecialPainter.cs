@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Glintora.Game.Art;
+namespace Glintora.Game.art.Pieces;
 
 /// <summary>Stripes, bombs, the colour bomb and the six piece.</summary>
 internal static class SpecialPainter

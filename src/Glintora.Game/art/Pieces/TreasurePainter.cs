@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Glintora.Game.Art;
+namespace Glintora.Game.art.Pieces;
 
 /// <summary>The treasure chest and the merge goal's fruit.</summary>
 internal static class TreasurePainter

@@ -1,6 +1,6 @@
-using static Glintora.Game.Art.Notes;
+using static Glintora.Game.art.Sound.Notes;
 
-namespace Glintora.Game.Art;
+namespace Glintora.Game.art.Sound;
 
 /// <summary>The clips of the board's sound slots, keyed by the slot names.</summary>
 internal static class BoardSounds

@@ -1,4 +1,4 @@
-namespace Glintora.Game.Art;
+namespace Glintora.Game.art.Sound;
 
 /// <summary>
 /// An amplitude envelope: a smooth attack, an exponential fall towards a sustain level, and a

@@ -1,5 +1,5 @@
 using System.Runtime.CompilerServices;
-namespace Glintora.Game.Art;
+namespace Glintora.Game.art.Sound;
 
 internal enum FilterKind { LowPass, BandPass, HighPass }
 

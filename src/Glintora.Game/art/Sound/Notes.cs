@@ -1,4 +1,4 @@
-namespace Glintora.Game.Art;
+namespace Glintora.Game.art.Sound;
 
 /// <summary>Pitches: MIDI note numbers to hertz (A4 = 69 = 440 Hz).</summary>
 internal static class Notes

@@ -1,5 +1,5 @@
 using System.Runtime.CompilerServices;
-namespace Glintora.Game.Art;
+namespace Glintora.Game.art.Sound;
 
 /// <summary>
 /// A small room: four feedback combs in parallel, then two all-passes, per channel, mixed back

@@ -1,6 +1,6 @@
-using static Glintora.Game.Art.Notes;
+using static Glintora.Game.art.Sound.Notes;
 
-namespace Glintora.Game.Art;
+namespace Glintora.Game.art.Sound;
 
 /// <summary>The clips the scenes' clip players use: buttons, pop-ups, stars, rewards and praise.</summary>
 internal static class SceneSounds

@@ -1,6 +1,5 @@
-using Glintora.Engine;
 
-namespace Glintora.Game.Art;
+namespace Glintora.Game.art.Sound;
 
 /// <summary>
 /// Short synthesised clips (44.1 kHz mono float PCM, each under 1.5 s, peaks at most 0.9),

@@ -1,4 +1,4 @@
-namespace Glintora.Game.Art;
+namespace Glintora.Game.art.Sound;
 
 /// <summary>How to synthesise one clip: its length, its loudness and the voices that make it.</summary>
 internal sealed record SoundRecipe(string Name, float Seconds, float Peak, Action<SynthBuffer> Build)

@@ -1,5 +1,5 @@
 using System.Runtime.CompilerServices;
-namespace Glintora.Game.Art;
+namespace Glintora.Game.art.Sound;
 
 /// <summary>
 /// Float PCM being synthesised: voices are mixed in one after another. A looping buffer wraps

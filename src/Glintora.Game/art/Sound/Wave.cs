@@ -1,5 +1,5 @@
 using System.Runtime.CompilerServices;
-namespace Glintora.Game.Art;
+namespace Glintora.Game.art.Sound;
 
 /// <summary>
 /// Single-cycle wavetables, band-limited by building them from a handful of harmonics: soft

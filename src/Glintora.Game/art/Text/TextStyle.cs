@@ -1,6 +1,5 @@
-using Glintora.Engine;
 
-namespace Glintora.Game.Art;
+namespace Glintora.Game.art.Text;
 
 /// <summary>
 /// How a kind of text looks: the font, the size (height of a line in world units; one unit is 100

@@ -1,6 +1,5 @@
-using Glintora.Engine;
 
-namespace Glintora.Game.Art;
+namespace Glintora.Game.art.Text;
 
 /// <summary>
 /// The game's text styles, all on the default TTF font (DejaVu Sans Bold where the system has it).

@@ -1,4 +1,4 @@
-namespace Glintora.Game.Art;
+namespace Glintora.Game.art.Ui;
 
 public enum ArrowDirection
 {

@@ -1,4 +1,4 @@
-namespace Glintora.Game.Art;
+namespace Glintora.Game.art.Ui;
 
 /// <summary>Button faces: green confirms and plays, red closes and cancels, the others are neutral or special.</summary>
 public enum ButtonColour

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Glintora.Game.Art;
+namespace Glintora.Game.art.Ui;
 
 /// <summary>Glyphs and small icons of the interface.</summary>
 internal static class IconPainter

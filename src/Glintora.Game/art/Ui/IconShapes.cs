@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Glintora.Game.Art;
+namespace Glintora.Game.art.Ui;
 
 /// <summary>The icon glyphs as signed distances in -1..1 icon units (y up).</summary>
 internal static class IconShapes

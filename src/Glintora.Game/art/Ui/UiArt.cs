@@ -1,7 +1,6 @@
 using System.Numerics;
-using Glintora.Engine;
 
-namespace Glintora.Game.Art;
+namespace Glintora.Game.art.Ui;
 
 /// <summary>
 /// The interface kit. World sizes (one unit is 100 design pixels): round buttons 1.2 units across,

@@ -1,4 +1,4 @@
-namespace Glintora.Game.Art;
+namespace Glintora.Game.art.Ui;
 
 /// <summary>The generic glyphs the menus put on buttons (white, with a dark edge).</summary>
 public enum UiIcon

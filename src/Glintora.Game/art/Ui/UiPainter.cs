@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Glintora.Game.Art;
+namespace Glintora.Game.art.Ui;
 
 /// <summary>Buttons, panels, ribbons, bars and toggles.</summary>
 internal static class UiPainter

@@ -1,3 +1,0 @@
-namespace Glintora.Engine;
-
-public enum AdEventKind { Loaded, FailedToLoad, Shown, FailedToShow, Closed, Rewarded }

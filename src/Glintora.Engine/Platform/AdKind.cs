@@ -1,3 +1,0 @@
-namespace Glintora.Engine;
-
-public enum AdKind { Interstitial, Rewarded, RewardedInterstitial, AppOpen, Banner, MediumRectangle }

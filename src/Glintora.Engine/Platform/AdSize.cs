@@ -1,3 +1,0 @@
-namespace Glintora.Engine;
-
-public enum AdSize { Banner, LargeBanner, Adaptive }

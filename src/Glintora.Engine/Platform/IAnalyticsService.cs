@@ -1,8 +1,0 @@
-namespace Glintora.Engine;
-
-/// <summary>Named analytics events, after a readiness check whose answer arrives on the main loop.</summary>
-public interface IAnalyticsService
-{
-    void CheckReady(Action<bool> done);
-    void LogEvent(string name);
-}

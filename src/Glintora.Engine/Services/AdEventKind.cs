@@ -1,0 +1,3 @@
+namespace Glintora.Engine.Services;
+
+public enum AdEventKind { Loaded, FailedToLoad, Shown, FailedToShow, Closed, Rewarded }

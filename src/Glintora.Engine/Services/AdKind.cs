@@ -1,0 +1,3 @@
+namespace Glintora.Engine.Services;
+
+public enum AdKind { Interstitial, Rewarded, RewardedInterstitial, AppOpen, Banner, MediumRectangle }

@@ -1,0 +1,3 @@
+namespace Glintora.Engine.Services;
+
+public enum AdSize { Banner, LargeBanner, Adaptive }
