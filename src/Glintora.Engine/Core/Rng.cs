@@ -2,8 +2,9 @@ namespace Glintora.Engine.Core;
 
 /// <summary>
 /// The game's one random source (main loop only). Integer ranges exclude their upper bound; an
-/// empty integer range (max at or below min) gives min. Each host starts with a fresh seed;
-/// <see cref="Seed"/> makes a run repeatable.
+/// empty integer range (max at or below min) gives min. A host seeds it from its clock when it
+/// starts, so each launch deals differently; <see cref="Seed"/> makes a run repeatable (tests,
+/// the command line's --seed).
 /// </summary>
 public static class Rng
 {
@@ -35,6 +36,9 @@ public static class Rng
     public static float Value => Math.Clamp((float)_source.NextDouble(), 0f, 1f);
 
     public static void Seed(int seed) => _source = new SeededRandom(seed);
+
+    /// <summary>The seed of the standard source in use; null for a scripted one.</summary>
+    public static int? CurrentSeed => (_source as SeededRandom)?.Seed;
 
     internal static void Reset() => _source = NewDefault();
 

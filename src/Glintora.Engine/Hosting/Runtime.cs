@@ -26,10 +26,22 @@ public static class Runtime
         InputSource = input;
         Audio = audio;
         Clock.Source = clock;
+        // each start deals differently; a host on a fixed clock (tests, captures) repeats itself
+        Rng.Seed(SeedOf(clock.Now));
         if (graphics != null) Screen.SetTargetSize(graphics.Width, graphics.Height);
     }
 
-    /// <summary>Destroys everything and resets the clock, the scheduler and all registries.</summary>
+    /// <summary>The random seed a start at this moment gets.</summary>
+    public static int SeedOf(DateTime now)
+    {
+        long ticks = now.Ticks;
+        return (int)(ticks ^ (ticks >> 32));
+    }
+
+    /// <summary>
+    /// Destroys everything and resets the clock, the scheduler, all registries and every static
+    /// registered with <see cref="StaticState"/>.
+    /// </summary>
     public static void Reset()
     {
         Lifecycle.Reset();
@@ -50,6 +62,7 @@ public static class Runtime
         Application.Reset();
         Time.Reset();
         _fixedAccumulator = 0;
+        StaticState.ResetAll();
     }
 
     /// <summary>Runs one frame of <paramref name="dt"/> real seconds.</summary>

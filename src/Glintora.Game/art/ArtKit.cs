@@ -13,6 +13,7 @@ public static class ArtKit
     private static readonly List<ArtEntry> Ordered = new();
     private static volatile bool _ready;
     private static bool _building;
+    static ArtKit() => StaticState.Keep(typeof(ArtKit), "the art is painted once for the whole run");
     private static int _painted;
 
     public static bool IsInitialized => _ready;

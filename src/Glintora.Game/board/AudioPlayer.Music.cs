@@ -25,7 +25,7 @@ public sealed partial class AudioPlayer
     public void loadBGM()
     {
         if (!bgmPlayer.IsAlive() || bgm.Length == 0) return;
-        var clip = bgm[BoardRandom.Range(0, bgm.Length)];
+        var clip = bgm[Rng.Range(0, bgm.Length)];
         // taking the clip off first makes even the same track start from its beginning
         bgmPlayer.Clip = null;
         bgmPlayer.Loop = false;

@@ -62,12 +62,12 @@ public sealed partial class Board
         }
         else if ((types.Length > 7 && pd == types[7]) || (types.Length > 8 && pd == types[8]))
         {
-            colour = BoardRandom.Range(0, GamePiece.CharacterColourCount());
+            colour = Rng.Range(0, GamePiece.CharacterColourCount());
         }
         else if (pd.isSpecial || pd != (types.Length > 0 ? types[0] : null))
         {
             // only colours in play: one drawn past them could never be matched or re-coloured
-            colour = BoardRandom.Range(0, Math.Max(1, gm.NumOfActiveType));
+            colour = Rng.Range(0, Math.Max(1, gm.NumOfActiveType));
         }
         if (_piece == null) piece = new GamePiece(pd, this, colour, position);
         else

@@ -36,6 +36,12 @@ public sealed partial class Board
     public static int setDelaycount;
     /// <summary>A reshuffle runs: both loops idle, no refill starts and drags are ignored.</summary>
     public static bool IsShuffling;
+    // A level left in the middle of its delays or of a reshuffle must not stall the next one.
+    static Board() => StaticState.Register(typeof(Board), level: () =>
+    {
+        setDelaycount = 0;
+        IsShuffling = false;
+    });
 
     public Board(GameManager gameManager, int[] boardPosition, float x, float y, float z)
     {

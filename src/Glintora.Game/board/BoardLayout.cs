@@ -96,8 +96,8 @@ public sealed class BoardLayout : Behaviour
     {
         int types = panelScripts.Length;
         if (types == 0) return 0;
-        int a = BoardRandom.Range(0, types);
-        if (a == 0 || BoardRandom.Range(0, 2) == 1) return 0;
+        int a = Rng.Range(0, types);
+        if (a == 0 || Rng.Range(0, 2) == 1) return 0;
         int limit = a < randomPanelLimit.Length ? randomPanelLimit[a].randomLimit : 0;
         if (randomPanelCount.Length != types) randomPanelCount = new int[types];
         if (randomPanelCount[a] >= limit) return 0;
@@ -118,7 +118,7 @@ public sealed class BoardLayout : Behaviour
     {
         var m = GM;
         Log.Info("--------setupGamePieces");
-        int r = BoardRandom.Range(0, 9);
+        int r = Rng.Range(0, 9);
         isManual = new bool[W, H];
         int showhelp = FenwaLevelParserXML.currentLevelVo.showhelp;
         int i = 0;

@@ -11,6 +11,7 @@ internal static class BoardTween
 {
     private static readonly Dictionary<int, Punch> Handles = new();
     private static int _nextId;
+    static BoardTween() => StaticState.Register(typeof(BoardTween), reset: Handles.Clear);
 
     /// <summary>Moves to world x and y, keeping z; linear, so a fall chain keeps an even speed.</summary>
     public static void MoveTo(GameObject obj, float x, float y, float time)

@@ -18,6 +18,7 @@ public sealed class ComboPopUp : Behaviour
     public static ComboPopUp? obj;
     /// <summary>Set by a colour-bomb combination; the next banner for fewer than 7 steps reads and clears it.</summary>
     public static bool IsColorBombUsed;
+    static ComboPopUp() => StaticState.Register(typeof(ComboPopUp), level: () => IsColorBombUsed = false);
 
     public GameObject[] skin = Array.Empty<GameObject>();
     public GameObject? comboObj;
@@ -68,7 +69,7 @@ public sealed class ComboPopUp : Behaviour
     private GameObject? Choose(int num)
     {
         int index;
-        if (num >= 7) index = BoardRandom.Range(1, 4);
+        if (num >= 7) index = Rng.Range(1, 4);
         else if (IsColorBombUsed)
         {
             IsColorBombUsed = false;

@@ -12,6 +12,7 @@ namespace Glintora.Game.board;
 public sealed partial class CustomAnimations : Behaviour
 {
     private static CustomAnimations? _instance;
+    static CustomAnimations() => StaticState.Register(typeof(CustomAnimations));
 
     public GameObject? PieceDestroyEffect, noMoreMoves, horizontalAnim, verticalAnim, TRBLAnim, TLBRAnim, starAnim,
         rainbowAnim, bombAnim, rockAnim, lockAnim, iceAnim, shadedAnim, convertingAnim, treasureCollectedAnim, FindKeyAnim;

@@ -41,7 +41,7 @@ public sealed partial class GameManager
                     bd = new[] { BoardDirection.Top, BoardDirection.Bottom, BoardDirection.Left };
                     return t.right;
                 }
-                if (BoardRandom.Range(0, 2) == 0)
+                if (Rng.Range(0, 2) == 0)
                 {
                     bd = new[] { BoardDirection.Top, BoardDirection.Bottom, BoardDirection.BottomLeft };
                     return t.topRight;
@@ -55,7 +55,7 @@ public sealed partial class GameManager
                     bd = new[] { BoardDirection.Top, BoardDirection.Bottom, BoardDirection.Right };
                     return t.left;
                 }
-                if (BoardRandom.Range(0, 2) == 0)
+                if (Rng.Range(0, 2) == 0)
                 {
                     bd = new[] { BoardDirection.Top, BoardDirection.Bottom, BoardDirection.BottomRight };
                     return t.topLeft;

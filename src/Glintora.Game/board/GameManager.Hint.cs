@@ -53,7 +53,7 @@ public sealed partial class GameManager
 
         StopHintPulse();
         suggestedPieces.Clear();
-        var chosen = suggestedBoards[BoardRandom.Range(0, suggestedBoards.Count)];
+        var chosen = suggestedBoards[Rng.Range(0, suggestedBoards.Count)];
         var obj = chosen.piece!.thisPiece;
         if (obj.IsAlive())
         {

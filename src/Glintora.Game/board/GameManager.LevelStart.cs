@@ -8,9 +8,9 @@ public sealed partial class GameManager
     public override void Awake()
     {
         mee = this;
-        TimerBombPiece.TimerStop = false;
         panelCount = 1;
-        ResetLevelStatics();
+        // what the previous level (or one left half-way) kept in statics must not leak into this one
+        StaticState.ResetLevel();
         PreGameBoosters();
         setAllXMLValues();
         QorvUtils.gm = this;
@@ -19,20 +19,6 @@ public sealed partial class GameManager
         QorvRelay.onPreGameStart();
         initializeGame();
         preGameSetup();
-    }
-
-    /// <summary>Static state of the previous level (or of a level left half-way) must not leak into this one.</summary>
-    private static void ResetLevelStatics()
-    {
-        QorvRelay.isStabled = false;
-        QorvRelay.FilledTile.Clear();
-        PlayerMadeAMoveCheck = false;
-        PieceTracker.CancelDrag();
-        PieceTracker.ZundarCharswitch = false;
-        ExtraPack.Switchfreely = false;
-        ComboPopUp.IsColorBombUsed = false;
-        SpecialFive.ClearSequences();
-        Board.setDelaycount = 0;
     }
 
     public override void Start()
@@ -92,7 +78,7 @@ public sealed partial class GameManager
     {
         int skins = pieceTypes.Length > 0 ? pieceTypes[0].skin.Length : NumOfActiveType;
         int n = Math.Min(NumOfActiveType, skins > 0 ? skins : NumOfActiveType);
-        return BoardRandom.Range(0, Math.Max(1, n));
+        return Rng.Range(0, Math.Max(1, n));
     }
 
     // ---- pre-level boosters ----
@@ -163,7 +149,7 @@ public sealed partial class GameManager
     private static int DrawStart(int n)
     {
         int hi = n - 8;
-        return hi > 10 ? BoardRandom.Range(10, hi) : BoardRandom.Range(0, Math.Max(1, n));
+        return hi > 10 ? Rng.Range(10, hi) : Rng.Range(0, Math.Max(1, n));
     }
 
     private static int FreeCellFrom(List<int> panels, List<int> pieces, int n, int start)
@@ -259,7 +245,7 @@ public sealed partial class GameManager
         while (list.Count < NumOfActiveType) list.Add(0);
         for (int i = 0; i < list.Count; i++)
         {
-            int j = BoardRandom.Range(i, list.Count);
+            int j = Rng.Range(i, list.Count);
             (list[i], list[j]) = (list[j], list[i]);
         }
         while (list.Count < 9) list.Add(0);

@@ -143,7 +143,7 @@ public sealed partial class GameManager
         var index = new Dictionary<Board, int>();
         for (int i = 0; i < cells.Count; i++) index[cells[i]] = i;
         int total = boardWidth * boardHeight;
-        int start = BoardRandom.Range(0, total);
+        int start = Rng.Range(0, total);
         var plan = new int[baseColours.Length];
         var shape = new Board[3];
 

@@ -25,6 +25,7 @@ public sealed partial class GameManager : Behaviour
     }
     /// <summary>From a player move until the board has settled.</summary>
     public static bool PlayerMadeAMoveCheck;
+    static GameManager() => StaticState.Register(typeof(GameManager), level: () => PlayerMadeAMoveCheck = false);
 
     public BoardType boardType = BoardType.Square;
     public bool usingObjectPool;

@@ -56,7 +56,7 @@ public sealed class GamePiece
             else
             {
                 if (manager.IsAlive() && IsCharacterOrTimer(manager) && slotNum > 3)
-                    slotNum = BoardRandom.Range(0, CharacterColourCount());
+                    slotNum = Rng.Range(0, CharacterColourCount());
                 if (pd is TreasurePiece) slotNum = 7;
                 look = pd.getSkin(slotNum);
             }

@@ -20,6 +20,11 @@ public sealed class PieceTracker : Behaviour
     // is held: a release that never reached the piece (its object went back to the pool under
     // the finger) must not leave a drag that a later, unrelated press could finish.
     private static BoxCollider2D? _dragPress;
+    static PieceTracker() => StaticState.Register(typeof(PieceTracker), level: () =>
+    {
+        CancelDrag();
+        ZundarCharswitch = false;
+    });
 
     /// <summary>The piece's cell {x, y}; the cell keeps it up to date whenever it moves the piece.</summary>
     public int[] arrayRef = { 0, 0 };

@@ -13,6 +13,11 @@ public static class QorvRelay
 
     /// <summary>Settle sequences run since the process started (tests count rests with it).</summary>
     internal static int stabilizeCount;
+    static QorvRelay() => StaticState.Register(typeof(QorvRelay), level: () =>
+    {
+        isStabled = false;
+        FilledTile.Clear();
+    });
 
     public static GameManager? gm => QorvUtils.gm;
     public static WinningConditions? wc => QorvUtils.wc;
@@ -85,7 +90,7 @@ public static class QorvRelay
             if (cell.isFilled && cell.pd is NormalPiece && !cell.pd.isSpecial) FilledTile.Add(x);
         }
         if (FilledTile.Count == 0) return;
-        int col = FilledTile[BoardRandom.Range(0, FilledTile.Count)];
+        int col = FilledTile[Rng.Range(0, FilledTile.Count)];
         var target = m.board[col, 0];
         target.piece!.specialMe(m.pieceTypes[7]);
         goals.callNewCharpiece = false;

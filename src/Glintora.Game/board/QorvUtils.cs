@@ -13,6 +13,7 @@ public static class QorvUtils
     public static GameManager? gm;
     public static WinningConditions? wc;
     public static VisualManager? vm;
+    static QorvUtils() => StaticState.Register(typeof(QorvUtils));
 
     public static bool isPooling => gm.IsAlive() && gm.usingObjectPool;
 

@@ -19,6 +19,7 @@ public sealed class AsyncLoading : Behaviour
 
     /// <summary>The running background load, or none.</summary>
     public static AsyncLoad? AsyncOperationObj;
+    static AsyncLoading() => StaticState.Register(typeof(AsyncLoading));
 
     public GameObject? ProgressBar;
     public TextMesh? ProgressStatus;
@@ -74,14 +75,6 @@ public sealed class AsyncLoading : Behaviour
 
     /// <summary>"57%" for a bar at 0.575: the whole percent, never rounded up.</summary>
     public static string PercentText(float fill) => (int)(fill * 100f) + "%";
-
-    /// <summary>Forgets the overlay and the load (a fresh run; tests).</summary>
-    internal static void ResetStatics()
-    {
-        obj = null;
-        levelName = "";
-        AsyncOperationObj = null;
-    }
 
     private void OnLevelWasLoaded(string scene)
     {

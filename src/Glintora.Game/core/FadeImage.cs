@@ -9,6 +9,7 @@ public sealed class FadeImage : Behaviour
 {
     /// <summary>The live cover.</summary>
     public static FadeImage? Instance;
+    static FadeImage() => StaticState.Register(typeof(FadeImage));
 
     public override void Awake()
     {
@@ -31,8 +32,6 @@ public sealed class FadeImage : Behaviour
     }
 
     public bool IsShowing => !IsDestroyed && GameObject.ActiveSelf;
-
-    internal static void ResetStatics() => Instance = null;
 
     // The new scene's controllers have woken by now. A scene whose controllers never turn the
     // cover off would otherwise sit under it for good, every tap swallowed.

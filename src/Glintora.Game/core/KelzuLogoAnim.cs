@@ -27,6 +27,7 @@ public sealed class KelzuLogoAnim : Behaviour
 
     /// <summary>The remote skip-level switch; read by the level scene's pop-ups, never by the logo.</summary>
     public static bool isSkipLeelbtn;
+    static KelzuLogoAnim() => StaticState.Register(typeof(KelzuLogoAnim));
 
     /// <summary>Seconds after the start at which the walk counts as ended even without its event.</summary>
     public float WatchdogSeconds = 6f;

@@ -24,6 +24,7 @@ public sealed class RPlayer : Behaviour
 
     /// <summary>The current scene's player; the last one to wake wins.</summary>
     public static RPlayer? obj;
+    static RPlayer() => StaticState.Register(typeof(RPlayer));
 
     public override void Awake()
     {

@@ -10,6 +10,7 @@ public static class SETTINGUTILS
 {
     public static bool sound;
     public static bool music;
+    static SETTINGUTILS() => StaticState.Register(typeof(SETTINGUTILS));
 
     public static readonly string musicKEY = "mkey";
     public static readonly string soundKEY = "skey";

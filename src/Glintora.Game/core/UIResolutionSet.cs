@@ -28,6 +28,7 @@ public sealed class UIResolutionSet : ScreenFitBehaviour
     public static float Multiplier = 1f;
 
     public static bool isDefaultResolution;
+    static UIResolutionSet() => StaticState.Register(typeof(UIResolutionSet));
 
     // what each entry held before the first fit, so a later fit never compounds on an earlier one
     private readonly Dictionary<ObjectCustom, Vector3> _originals = new(ReferenceEqualityComparer.Instance);
@@ -203,12 +204,5 @@ public sealed class UIResolutionSet : ScreenFitBehaviour
             case TransformProperty.ROTATION: t.LocalRotation = value.Z; break;
             default: t.LocalScale = value; break;
         }
-    }
-
-    /// <summary>Back to the unmeasured factor (a fresh run; tests).</summary>
-    internal static void ResetStatics()
-    {
-        Multiplier = 1f;
-        isDefaultResolution = false;
     }
 }

@@ -9,6 +9,7 @@ public sealed class Wait : Behaviour
 
     /// <summary>The scene to load; it must be one of the chain's scenes.</summary>
     public static string NextScene = "Menu";
+    static Wait() => StaticState.Register(typeof(Wait));
 
     /// <summary>
     /// Where a wait goes, in this order, when its scene does not exist: the menu, else the

@@ -5,6 +5,7 @@ namespace Glintora.Game.economy;
 public sealed class BoosterStrip : Behaviour
 {
     public static BoosterStrip? obj;
+    static BoosterStrip() => StaticState.Register(typeof(BoosterStrip));
 
     /// <summary>The highlight objects of the strip's icons, in id order.</summary>
     public GameObject?[] highlights = Array.Empty<GameObject?>();

@@ -14,6 +14,7 @@ public sealed class ExtraPack : Behaviour
 
     /// <summary>The free switch is armed: a swap without a match is kept instead of reverted.</summary>
     public static bool Switchfreely;
+    static ExtraPack() => StaticState.Register(typeof(ExtraPack), reset: () => powerPacks = new int[8], level: () => Switchfreely = false);
 
     /// <summary>One count text per booster, in id order.</summary>
     public TextMesh?[] specialPacks_txt = Array.Empty<TextMesh?>();

@@ -9,6 +9,7 @@ public static class Extrapack_btns
 
     /// <summary>Only ever "None"; a touch on a piece sets it so.</summary>
     public static string powerOnpanel = "None";
+    static Extrapack_btns() => StaticState.Register(typeof(Extrapack_btns));
 
     /// <summary>Hides the strip's highlights; the selection itself is left alone.</summary>
     public static void clearSelections()

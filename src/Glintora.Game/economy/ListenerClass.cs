@@ -8,6 +8,7 @@ namespace Glintora.Game.economy;
 public partial class ListenerClass : Behaviour
 {
     public static ListenerClass? obj;
+    static ListenerClass() => StaticState.Register(typeof(ListenerClass));
 
     public override void Awake() => obj = this;
 

@@ -13,6 +13,7 @@ public static partial class StoreManager
 
     /// <summary>1 when the booster is chosen for the next level, else 0.</summary>
     public static int isBooster1_selected, isBooster2_selected, isBooster3_selected;
+    static StoreManager() => StaticState.Register(typeof(StoreManager));
 
     /// <summary>Owned count of a pre-level booster, 0 to 3; a damaged stored value reads as 0..3.</summary>
     private static int Get(string key) => Math.Clamp(Prefs.GetInt(key, 0), 0, 3);

@@ -197,7 +197,7 @@ public sealed partial class WinningConditions
         yield return new WaitForSeconds(ConversionFlightSeconds);
         if (effect.IsAlive()) Objects.Destroy(effect);
 
-        PieceDefinition? special = BoardRandom.Range(0, 3) switch
+        PieceDefinition? special = Rng.Range(0, 3) switch
         {
             0 => HorizontalPiece.mee,
             1 => VerticalPiece.mee,
@@ -215,7 +215,7 @@ public sealed partial class WinningConditions
         var candidates = new List<Board>();
         foreach (var cell in m.board)
             if (cell.isFilled && IsNormal(cell.pd!)) candidates.Add(cell);
-        return candidates.Count == 0 ? null : candidates[BoardRandom.Range(0, candidates.Count)];
+        return candidates.Count == 0 ? null : candidates[Rng.Range(0, candidates.Count)];
     }
 
     private static bool IsNormal(PieceDefinition pd) => pd is NormalPiece;

@@ -40,7 +40,7 @@ public sealed partial class WinningConditions
         int onBoard = treasureList.Count;
         if (treasuresCollected + onBoard >= numOfTreasures || onBoard >= maxOnScreen) return false;
         int k = Math.Max(1, (int)(1.0 / (chanceToSpawn / 100.0)));
-        return BoardRandom.Range(0, k) == 0;
+        return Rng.Range(0, k) == 0;
     }
 
     public void checkTreasures()

@@ -18,6 +18,7 @@ public sealed partial class WinningConditions : Behaviour
     public static bool Maxlevelplayed;
     /// <summary>The cell fired last by the end sequence; -1 when none (a colour bomb's removal resets the row).</summary>
     public static int prevX = -1, prevY = -1;
+    static WinningConditions() => StaticState.Register(typeof(WinningConditions));
 
     /// <summary>Seconds between two rounds of the check, timer and treasure routines.</summary>
     public float checkSpeed = 1f;
@@ -93,7 +94,7 @@ public sealed partial class WinningConditions : Behaviour
     public override void Start()
     {
         isContinueGame = false;
-        charToCome = BoardRandom.Range(0, 3);
+        charToCome = Rng.Range(0, 3);
         islevelfinish = false;
         Maxlevelplayed = false;
         obj = this;

@@ -31,6 +31,7 @@ public sealed class bar : Behaviour
     public static float barDisplay;
     /// <summary>Stars shown on the bar in this play, 0 to 3.</summary>
     public static int StarCount;
+    static bar() => StaticState.Register(typeof(bar));
 
     public override void Awake() => obj = this;
 

@@ -53,6 +53,11 @@ public partial class FenwaLevelParserXML : Behaviour
     private volatile bool isXmlDownloaded;
 
     private static FenwaLevelParserXML? _subscribed;
+    static FenwaLevelParserXML() => StaticState.Register(typeof(FenwaLevelParserXML), reset: () =>
+    {
+        if (_subscribed != null) GameConfigs2015.UpdateXMLEvent -= _subscribed.ReadXML;
+        currentLevelVo = new LevelVO();
+    });
 
     public override void Awake()
     {
@@ -100,23 +105,4 @@ public partial class FenwaLevelParserXML : Behaviour
     }
 
     public void hidemsg() => MessageLine.Set("");
-
-    /// <summary>Puts every static of the reader back to its start value (a fresh run; tests).</summary>
-    internal static void ResetStatics()
-    {
-        if (_subscribed != null) GameConfigs2015.UpdateXMLEvent -= _subscribed.ReadXML;
-        _subscribed = null;
-        currentLevel = 0;
-        mee = null;
-        Dummies_ShowHelp = true;
-        isanimalRescueGame = false;
-        GameIsReadyToplay = false;
-        sw = null;
-        DownLoadSpeed = "";
-        downloadData = 0;
-        pcolors = "null";
-        currentLevelVo = new LevelVO();
-        xmlDoc = null;
-        MessageLine.Reset();
-    }
 }

@@ -8,8 +8,7 @@ internal static class MessageLine
 
     /// <summary>The text put on the line last (whether or not the scene had the object).</summary>
     public static string LastText { get; private set; } = "";
-
-    internal static void Reset() => LastText = "";
+    static MessageLine() => StaticState.Register(typeof(MessageLine));
 
     public static void Set(string text)
     {

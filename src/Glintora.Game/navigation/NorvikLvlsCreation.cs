@@ -6,6 +6,7 @@ public partial class NorvikLvlsCreation : Behaviour
 {
     /// <summary>Number of map levels, set by the level reader from the level file; 0 means "not read".</summary>
     public static int totallevels;
+    static NorvikLvlsCreation() => StaticState.Register(typeof(NorvikLvlsCreation));
 
     /// <summary>Pads the stars string with '0' up to the level count; a longer string is left alone.</summary>
     public static void StarsStringSet()

@@ -19,6 +19,7 @@ public sealed partial class PopUpNavigator : Behaviour
     public static string? prevPop1, prevPop2;
     /// <summary>The player answered an offer with keep playing; the store's close reads and clears it.</summary>
     public static bool isContinuedGame;
+    static PopUpNavigator() => StaticState.Register(typeof(PopUpNavigator));
 
     /// <summary>The pause panel is open.</summary>
     public bool OnExit;

@@ -13,4 +13,5 @@ public sealed class TargetBoard : Behaviour
 
     /// <summary>The hints setting; on unless the player switched hints off.</summary>
     public static bool Hint = true;
+    static TargetBoard() => StaticState.Register(typeof(TargetBoard));
 }

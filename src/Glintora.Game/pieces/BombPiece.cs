@@ -14,6 +14,7 @@ public sealed class BombPiece : PieceDefinition
 {
     /// <summary>The live type; the line powers and the boosters fire blasts through it.</summary>
     public static BombPiece? mee;
+    static BombPiece() => StaticState.Register(typeof(BombPiece));
 
     /// <summary>How much the two bombs of a bomb-and-bomb swell while they pulse.</summary>
     private const float PulseScale = 1.45f;

@@ -12,6 +12,7 @@ public sealed class HorizontalPiece : PieceDefinition
 {
     /// <summary>The live type; other types and the boosters fire row clears through it.</summary>
     public static HorizontalPiece? mee;
+    static HorizontalPiece() => StaticState.Register(typeof(HorizontalPiece));
 
     public override void Awake() => mee = this;
 

@@ -24,6 +24,7 @@ internal static class LineWalk
     // come back to a special that is still on the stack (stripes on a rectangle's corners, or
     // marked stripes that a walk fires but cannot remove); it is then only scheduled.
     private static readonly HashSet<Board> Firing = new(ReferenceEqualityComparer.Instance);
+    static LineWalk() => StaticState.Register(typeof(LineWalk), level: Firing.Clear);
 
     private static readonly BoardDirection[] HexDiagonals =
     {

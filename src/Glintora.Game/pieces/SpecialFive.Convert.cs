@@ -159,7 +159,7 @@ public sealed partial class SpecialFive
             {
                 while (toFire.Count > 0)
                 {
-                    int k = BoardRandom.Range(0, toFire.Count);
+                    int k = Rng.Range(0, toFire.Count);
                     var entry = toFire[k];
                     if (entry.pd is BombPiece && entry.master != null)
                     {

@@ -20,6 +20,7 @@ public sealed partial class SpecialFive : PieceDefinition
     // sequence cut short by the end of a level cannot hold the next level.
     private static readonly HashSet<int> RunningSequences = new();
     private static int _nextSequence;
+    static SpecialFive() => StaticState.Register(typeof(SpecialFive), level: ClearSequences);
 
     /// <summary>A colour-bomb sequence runs: the goal checks, the timer bombs and the settle bookkeeping wait.</summary>
     public static bool BoardShouldNotStable => RunningSequences.Count > 0;
@@ -81,7 +82,7 @@ public sealed partial class SpecialFive : PieceDefinition
         Log.Info("----- specialFive Colored 1111111111");
         var gm = this.gm;
         if (!gm.IsAlive() || !gm.InBoard(arrayRef[0], arrayRef[1])) return false;
-        int colour = BoardRandom.Range(0, Math.Max(1, gm.NumOfActiveType));
+        int colour = Rng.Range(0, Math.Max(1, gm.NumOfActiveType));
         StartCoroutine(specialFiveColored(arrayRef, gm.board[arrayRef[0], arrayRef[1]], colour, 2f, true));
         return false;
     }

@@ -10,6 +10,7 @@ namespace Glintora.Game.pieces;
 public sealed class SpecialSix : PieceDefinition
 {
     public static SpecialSix? mee;
+    static SpecialSix() => StaticState.Register(typeof(SpecialSix));
 
     /// <summary>Score of every cell the wave takes; as with every power, a cell scores ten times it.</summary>
     public const int WaveScore = 50;

@@ -5,4 +5,5 @@ public sealed class TimerBombPiece : PlaceholderPiece
 {
     /// <summary>Stops every timer bomb count; cleared when a level starts.</summary>
     public static bool TimerStop;
+    static TimerBombPiece() => StaticState.Register(typeof(TimerBombPiece), level: () => TimerStop = false);
 }

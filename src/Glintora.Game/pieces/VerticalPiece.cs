@@ -12,6 +12,7 @@ public sealed class VerticalPiece : PieceDefinition
 {
     /// <summary>The live type; other types and the boosters fire column clears through it.</summary>
     public static VerticalPiece? mee;
+    static VerticalPiece() => StaticState.Register(typeof(VerticalPiece));
 
     public override void Awake() => mee = this;
 

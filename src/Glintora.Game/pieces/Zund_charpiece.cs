@@ -7,4 +7,5 @@ public sealed class Zund_charpiece : PlaceholderPiece
     public static bool switchChar;
     /// <summary>A character may still fail the level; the end sequence waits 0.3 s while set, 1 s once cleared.</summary>
     public static bool Charcheckgotofail = true;
+    static Zund_charpiece() => StaticState.Register(typeof(Zund_charpiece), level: () => switchChar = false);
 }

@@ -5,4 +5,5 @@ public static class PetAnimation
 {
     /// <summary>Background index of the level being played (its "ingamebg").</summary>
     public static int Bgindex;
+    static PetAnimation() => StaticState.Register(typeof(PetAnimation));
 }

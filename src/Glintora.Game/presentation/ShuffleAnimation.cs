@@ -10,6 +10,7 @@ namespace Glintora.Game.presentation;
 public sealed class ShuffleAnimation : Behaviour
 {
     private static ShuffleAnimation? _instance;
+    static ShuffleAnimation() => StaticState.Register(typeof(ShuffleAnimation));
     private Vector3 _defaultScale = Vector3.One;
 
     public static ShuffleAnimation Instance

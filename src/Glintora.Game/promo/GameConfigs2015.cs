@@ -16,6 +16,7 @@ public partial class GameConfigs2015 : Behaviour
     /// the next time the configuration is read.
     /// </summary>
     public static string? AnnouncedXMLVersion;
+    static GameConfigs2015() => StaticState.Register(typeof(GameConfigs2015));
 
     /// <summary>Every assignment raises <see cref="UpdateXMLEvent"/> once; the value itself is not looked at.</summary>
     public static bool ShouldUpdateXML

@@ -6,6 +6,7 @@ public partial class gameConfigs : Behaviour
 {
     /// <summary>The plug-in's configuration component; none before the "Loading" scene has made it.</summary>
     public static gameConfigs? mee;
+    static gameConfigs() => StaticState.Register(typeof(gameConfigs));
 
     /// <summary>The object carrying the loader (<see cref="AsyncLoading"/> or <see cref="AsyncLevelLoadingAnim"/>).</summary>
     public GameObject? AsyncLoaderObj;

@@ -25,6 +25,7 @@ public static class InGameScene
 
     /// <summary>Lets a test or tool set scene values of the board object before it wakes.</summary>
     internal static Action<GameObject>? BeforeWake;
+    static InGameScene() => StaticState.Register(typeof(InGameScene));
 
     public static void Register() => SceneManager.Register(SceneName, Build);
 

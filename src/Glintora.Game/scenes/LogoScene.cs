@@ -34,6 +34,7 @@ public static class LogoScene
 
     /// <summary>Lets a test or tool change the logo object before the scene wakes.</summary>
     internal static Action<GameObject>? BeforeWake;
+    static LogoScene() => StaticState.Register(typeof(LogoScene));
 
     public static void Register() => SceneManager.Register(SceneName, Build);
 

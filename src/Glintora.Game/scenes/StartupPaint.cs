@@ -10,6 +10,7 @@ namespace Glintora.Game.scenes;
 internal static class StartupPaint
 {
     private static readonly Dictionary<string, Sprite> Cache = new(StringComparer.Ordinal);
+    static StartupPaint() => StaticState.Keep(typeof(StartupPaint), "pictures painted once for the whole run");
 
     /// <summary>A sprite of <paramref name="width"/> × <paramref name="height"/> world units at <paramref name="pixelsPerUnit"/>.</summary>
     public static Sprite Picture(string name, float width, float height, float pixelsPerUnit, Func<Vector2, float, Color> paint,

@@ -9,6 +9,7 @@ public static class GSConfig
     public const int StatsCount = 18;
 
     public static int[] objCollectList = new int[StatsCount];
+    static GSConfig() => StaticState.Register(typeof(GSConfig), reset: () => objCollectList = new int[StatsCount]);
 
     /// <summary>Raises one counter of the persisted list (read fresh, so other writers are kept).</summary>
     public static void RaiseCollected(int index)

@@ -5,6 +5,7 @@ namespace Glintora.Game.tutorial;
 public sealed class HelpManager : Behaviour
 {
     private static HelpManager? _instance;
+    static HelpManager() => StaticState.Register(typeof(HelpManager));
     private readonly Queue<int> _lessons = new();
 
     public static HelpManager? Instance

@@ -12,7 +12,6 @@ public class LevelSceneLookTests
     public void The_level_scene_wears_the_kits_looks_without_painting_them()
     {
         int painted = ArtKit.TexturesPainted;
-        PetAnimation.Bgindex = 3;
         // top row first: frost (strength 3), lock (1), glass (2), portal entrance; a treasure,
         // a climbing character and a timer bomb on the middle row
         using var f = BoardFixture.FromGrid(
@@ -20,7 +19,8 @@ public class LevelSceneLookTests
             colourCount: 6,
             panels: new[] { "2356", "0000", "0000" },
             strengths: new[] { "3121", "1115", "1111" },
-            pieces: new[] { "0000", "0678", "0000" });
+            pieces: new[] { "0000", "0678", "0000" },
+            prepare: () => PetAnimation.Bgindex = 3);
         f.RunFor(0.1f);
 
         Assert.Same(PieceArt.Normal(2), SpriteOf(f.Cell(0, 0).piece?.thisPiece));

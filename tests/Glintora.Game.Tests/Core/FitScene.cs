@@ -7,7 +7,6 @@ internal static class FitScene
 {
     public static void Build(HeadlessHost host, Action build)
     {
-        UIResolutionSet.ResetStatics();
         SceneManager.Register("FitTest", build);
         host.LoadScene("FitTest");
     }

@@ -2,8 +2,8 @@
 namespace Glintora.Game.Tests.Core;
 
 /// <summary>
-/// A fresh headless world with the start-up statics back at a new run's values and the log
-/// captured: the game's scenes registered, the level reader's state cleared.
+/// A fresh headless world (every registered static back at a new run's value) with the log
+/// captured and the game's scenes registered.
 /// </summary>
 internal sealed class StartupWorld : IDisposable
 {
@@ -13,17 +13,6 @@ internal sealed class StartupWorld : IDisposable
     public StartupWorld()
     {
         Host = new HeadlessHost();
-        FadeImage.ResetStatics();
-        AsyncLoading.ResetStatics();
-        UIResolutionSet.ResetStatics();
-        FenwaLevelParserXML.ResetStatics();
-        NorvikLvlsCreation.totallevels = 0;
-        LoadThisLevel.lvlnum = 0;
-        TargetBoard.PregameValues = null;
-        RPlayer.obj = null;
-        gameConfigs.mee = null;
-        Wait.NextScene = "Menu";
-        LogoScene.BeforeWake = null;
         SceneManager.ClearRegistry();
         GameBoot.RegisterScenes();
     }
@@ -38,8 +27,6 @@ internal sealed class StartupWorld : IDisposable
 
     public void Dispose()
     {
-        LogoScene.BeforeWake = null;
-        FenwaLevelParserXML.ResetStatics();
         Host.Dispose();
         Log.Dispose();
     }

@@ -35,10 +35,6 @@ public sealed class GoalWorld : IDisposable
         bool resultScenes = true)
     {
         Log.Quiet = true;
-        FenwaLevelParserXML.ResetStatics();
-        LController.ChallengeMode = false;
-        TargetBoard.Hint = true;
-        Zund_charpiece.Charcheckgotofail = true;
         panels ??= new[] { "00000", "00000", "00000", "00000", "00000" };
         // colours (read on help levels only) that make no line of three
         string Colours(int row, int width) => string.Concat(Enumerable.Range(0, width).Select(c => (char)('0' + (row + c) % 5)));

@@ -2,7 +2,7 @@
 namespace Glintora.Game.Tests.Level;
 
 /// <summary>
-/// A fresh engine world with the reader's shared state put back to a new run's, and the log
+/// A fresh engine world (every registered static back at a new run's value) with the log
 /// captured. Level documents are handed over as text.
 /// </summary>
 internal sealed class LevelTestWorld : IDisposable
@@ -13,13 +13,6 @@ internal sealed class LevelTestWorld : IDisposable
     public LevelTestWorld()
     {
         Host = new HeadlessHost();
-        FenwaLevelParserXML.ResetStatics();
-        NorvikLvlsCreation.totallevels = 0;
-        ChallengeModeCam.DailyChallengeTotlevels = 20;
-        PetAnimation.Bgindex = 0;
-        LoadThisLevel.lvlnum = 0;
-        FBMainMenu.IsInternetON = false;
-        GameConfigs2015.AnnouncedXMLVersion = null;
         Prefs.DeleteAll();
         Log.Quiet = true;
         Log.Written += OnLog;
@@ -70,7 +63,6 @@ internal sealed class LevelTestWorld : IDisposable
     public void Dispose()
     {
         Log.Written -= OnLog;
-        FenwaLevelParserXML.ResetStatics();
         Host.Dispose();
     }
 }

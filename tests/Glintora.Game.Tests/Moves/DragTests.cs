@@ -45,7 +45,6 @@ public class DragTests
     [InlineData(2, 1, 2, 0, 0)]
     public void A_drag_sounds_the_touch_and_the_swap_and_only_a_swap_that_goes_back_sounds_bad(int x1, int y1, int x2, int y2, int bad)
     {
-        ResetStatics();
         using var f = Effects.EffectsBoard.Build(rows: OneMove);
         Assert.NotNull(f.RunUntilSettled(3f));
         Drag(f, (x1, y1), (x2, y2));
@@ -157,11 +156,12 @@ public class DragTests
     [Fact]
     public void A_drag_left_half_way_in_one_level_is_gone_in_the_next()
     {
-        using (var first = Settled(OneMove))
-            first.Host.Press(Screen(first, 2, 1));          // the level ends under the finger
+        using var first = Settled(OneMove);
+        first.Host.Press(Screen(first, 2, 1));          // the level is left under the finger
         Assert.True(PieceTracker.isBeingDragged);
 
-        using var f = Settled(OneMove);
+        var f = BoardFixture.FromGrid(OneMove, host: first.Host);
+        Assert.NotNull(f.RunUntilSettled(3f));
         Assert.False(PieceTracker.isBeingDragged);
         Assert.Null(PieceTracker.dragOrigin);
         f.Host.Press(OffBoard(f));

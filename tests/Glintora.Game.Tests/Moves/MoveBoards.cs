@@ -15,23 +15,8 @@ internal static class MoveBoards
     /// </summary>
     public static readonly string[] OneMove = { "01234", "12340", "23401", "34132", "11023" };
 
-    /// <summary>Static state that a previous test or level may have left behind.</summary>
-    public static void ResetStatics()
-    {
-        GameManager.gamePaused = false;
-        Board.IsShuffling = false;
-        ExtraPack.Switchfreely = false;
-        ExtraPack.powerPacks = new int[8];
-        Extrapack_btns.selectedPowerIs = "None";
-        TargetBoard.IsHelpShowing = false;
-        TargetBoard.Hint = true;
-        onMouseDownFun.EndCLick = false;
-        Zund_charpiece.switchChar = false;
-    }
-
     public static BoardFixture Settled(string[] rows, BoardType type = BoardType.Square)
     {
-        ResetStatics();
         var f = BoardFixture.FromGrid(rows, boardType: type);
         Assert.NotNull(f.RunUntilSettled(3f));
         return f;

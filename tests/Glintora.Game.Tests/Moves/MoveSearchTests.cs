@@ -33,7 +33,6 @@ public class MoveSearchTests
     [MemberData(nameof(Lines))]
     public void The_would_be_match_test_counts_the_runs_beside_the_cell(BoardType type, string cells, Check dir, bool expected)
     {
-        ResetStatics();
         using var f = BoardFixture.FromGrid(NoMove, boardType: type);
         foreach (var xy in cells.Split(' '))
         {

@@ -16,7 +16,6 @@ public class ReshuffleTests
     [Fact]
     public void A_board_without_a_move_is_reshuffled_keeping_specials_and_tagged_pieces_and_gets_a_move()
     {
-        ResetStatics();
         using var f = BoardFixture.FromGrid(NoMove);
         InertSpecial.On(f.Gm, (0, 0));
         f.Cell(4, 4).piece!.thisPiece!.Tag = "BombTile";
@@ -62,7 +61,6 @@ public class ReshuffleTests
     public void A_reshuffle_of_a_few_pieces_among_specials_still_leaves_a_move(int seed)
     {
         // only (0, 0), (1, 1) and (2, 1) can change colour; a move needs all three alike
-        ResetStatics();
         using var f = BoardFixture.FromGrid(new[] { "012", "340", "123" }, seed: seed);
         InertSpecial.On(f.Gm, (0, 2), (1, 2), (2, 2), (0, 1), (1, 0), (2, 0));
         Assert.NotNull(f.RunUntilSettled(3f));
@@ -84,7 +82,6 @@ public class ReshuffleTests
     [MemberData(nameof(DeadBoards))]
     public void A_dead_board_that_no_reshuffle_can_help_ends_the_level_instead_of_looping(string what, (int, int)[] normal)
     {
-        ResetStatics();
         using var lines = new LogLines();
         using var f = BoardFixture.FromGrid(new[] { "012", "340", "123" });
         var all = Enumerable.Range(0, 9).Select(i => (i / 3, i % 3)).Where(c => !normal.Contains(c)).ToArray();
@@ -121,7 +118,6 @@ public class ReshuffleTests
     public void A_dead_board_with_many_colours_or_blockers_gets_a_move_from_one_reshuffle_or_ends_the_level(string what, string[] colours,
         string[] panels, bool dead, (int x, int y, int colour)[] needs)
     {
-        ResetStatics();
         using var lines = new LogLines();
         using var f = BoardFixture.FromGrid(colours, colourCount: 9, panels: panels);
         Assert.NotNull(f.RunUntilSettled(3f));
@@ -147,7 +143,6 @@ public class ReshuffleTests
     [Fact]
     public void A_search_that_fails_after_the_level_has_ended_starts_no_reshuffle_and_does_not_block_the_scan()
     {
-        ResetStatics();
         using var lines = new LogLines();
         using var f = BoardFixture.FromGrid(NoMove);
         WinningConditions.obj!.isGameOver = true;

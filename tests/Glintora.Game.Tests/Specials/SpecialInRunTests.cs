@@ -32,7 +32,6 @@ public class SpecialInRunTests
     [MemberData(nameof(Runs))]
     public void A_special_in_a_run_of_its_colour_is_matched_and_fires_its_power(string name, string[] specials, string[] emptied)
     {
-        MoveBoards.ResetStatics();
         using var f = SpecialsBoard.Build(Board, specials);
         Assert.NotNull(f.RunUntilSettled(3f));
         MoveBoards.Drag(f, (1, 1), (1, 2));
@@ -47,7 +46,6 @@ public class SpecialInRunTests
     public void A_colourless_special_is_not_lined_up_so_the_swap_next_to_it_is_taken_back(char kind, Type type)
     {
         // the colour bomb and the six carry colour index 0, the colour of the two pieces beside them
-        MoveBoards.ResetStatics();
         using var f = SpecialsBoard.Build(Board, new[] { ".....", ".....", $"..{kind}..", ".....", "....." });
         Assert.Equal(0, f.Colour(2, 2));
         Assert.NotNull(f.RunUntilSettled(3f));

@@ -26,18 +26,15 @@ public sealed class BoardFixture : IDisposable
     }
 
     /// <summary>
-    /// A board of the given colour rows. <paramref name="configure"/> sets scene values of the
-    /// board object before it wakes (gravity, board type, refill mode ...). The pre-start fix is
-    /// off unless asked for, so scripted runs stay as written.
-    /// </summary>
-    /// <summary>
     /// A board read from a level file given as text: level <paramref name="level"/> is chosen on
-    /// the map, its record and board lists are read, and "InGame" is built from them.
+    /// the map, its record and board lists are read, and "InGame" is built from them. On a given
+    /// <paramref name="host"/> the level follows the one played there, as the next level of a run does.
     /// </summary>
-    public static BoardFixture FromLevelXml(string xml, int level, Action<GameManager>? configure = null, int seed = 7)
+    public static BoardFixture FromLevelXml(string xml, int level, Action<GameManager>? configure = null, int seed = 7,
+        HeadlessHost? host = null)
     {
-        var host = new HeadlessHost();
-        BoardRandom.Seed(seed);
+        host ??= new HeadlessHost();
+        Rng.Seed(seed);
         FenwaLevelParserXML.xmlDoc = XmlLookup.Parse(xml, out _);
         LoadThisLevel.lvlnum = level;
         FenwaLevelParserXML.currentLevel = level;
@@ -66,13 +63,21 @@ public sealed class BoardFixture : IDisposable
         return f;
     }
 
+    /// <summary>
+    /// A board of the given colour rows. <paramref name="configure"/> sets scene values of the
+    /// board object before it wakes (gravity, board type, refill mode ...); <paramref name="prepare"/>
+    /// sets, on the new host, what the way into a level would have (its background ...). The
+    /// pre-start fix is off unless asked for, so scripted runs stay as written. On a given
+    /// <paramref name="host"/> the level follows the one played there, as the next level of a run does.
+    /// </summary>
     public static BoardFixture FromGrid(string[] colours, int colourCount = 5, string[]? panels = null, string[]? strengths = null,
         string[]? pieces = null, Action<GameManager>? configure = null, bool removeReadyMatches = false, int seed = 7,
-        BoardType boardType = BoardType.Square)
+        BoardType boardType = BoardType.Square, Action? prepare = null, HeadlessHost? host = null)
     {
         int h = colours.Length, w = colours[0].Length;
-        var host = new HeadlessHost();
-        BoardRandom.Seed(seed);
+        host ??= new HeadlessHost();
+        Rng.Seed(seed);
+        prepare?.Invoke();
         var level = FenwaLevelParserXML.currentLevelVo;
         level.ResetForLevelStart();
         level.collectTargets = null;

@@ -19,6 +19,7 @@ public static class EffectArt
     private static Sprite[] _particles = Array.Empty<Sprite>(), _confetti = Array.Empty<Sprite>();
     private static FlipBook? _row, _column, _trbl, _tlbr, _bomb, _frost, _lock, _rock, _glass, _convert, _treasure, _stars, _rainbow;
     private static Sprite? _key, _rays;
+    static EffectArt() => StaticState.Keep(typeof(EffectArt), "painted once by the art kit");
 
     /// <summary>A piece of that colour breaking (0..8).</summary>
     public static FlipBook Burst(int colour)

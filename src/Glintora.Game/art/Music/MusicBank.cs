@@ -12,6 +12,7 @@ public static class MusicBank
     private static readonly List<AudioClip> Ordered = new();
     private static AudioClip[] _levels = Array.Empty<AudioClip>();
     private static readonly HashSet<string> Looping = new(StringComparer.Ordinal);
+    static MusicBank() => StaticState.Keep(typeof(MusicBank), "synthesised once by the art kit");
 
     /// <summary>The level scene's music list: a random one plays, then another.</summary>
     public static IReadOnlyList<AudioClip> LevelTracks { get { ArtKit.EnsureInit(); return _levels; } }

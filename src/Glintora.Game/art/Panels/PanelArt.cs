@@ -30,6 +30,7 @@ public static class PanelArt
     private static Sprite[] _glass = Array.Empty<Sprite>(), _lock = Array.Empty<Sprite>(), _backdrops = Array.Empty<Sprite>();
     private static Sprite[] _border = Array.Empty<Sprite>();
     private static Sprite? _hex, _hexFrame, _rescue, _portalIn, _portalOut, _animal;
+    static PanelArt() => StaticState.Keep(typeof(PanelArt), "painted once by the art kit");
 
     /// <summary>The two alternating square cell tiles (0 and 1).</summary>
     public static Sprite CellTile(int which) => Pick(ref _tiles, which, "cell tile");

@@ -39,6 +39,7 @@ public static class PieceArt
     private static Sprite[] _timer = Array.Empty<Sprite>();
     private static Sprite[] _climber = Array.Empty<Sprite>();
     private static Sprite? _colourBomb, _six, _treasure, _selection, _hand;
+    static PieceArt() => StaticState.Keep(typeof(PieceArt), "painted once by the art kit");
 
     /// <summary>The normal piece's look by `skin` index: 0..8 colours, 9 merge item, 10 grown item, 11 collected item.</summary>
     public static Sprite Normal(int look) => Pick(ref _normal, look, "normal");

@@ -13,6 +13,7 @@ public static class SoundBank
     private static readonly Dictionary<string, AudioClip> Clips = new(StringComparer.Ordinal);
     private static readonly List<AudioClip> Ordered = new();
     private static string[] _board = Array.Empty<string>(), _scene = Array.Empty<string>();
+    static SoundBank() => StaticState.Keep(typeof(SoundBank), "synthesised once by the art kit");
 
     /// <summary>The 22 board slots, in the sound bank's field order.</summary>
     public static IReadOnlyList<string> BoardSlotNames { get { ArtKit.EnsureInit(); return _board; } }

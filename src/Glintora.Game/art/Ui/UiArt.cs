@@ -27,6 +27,7 @@ public static class UiArt
     private static Sprite[] _banners = Array.Empty<Sprite>(), _arrows = Array.Empty<Sprite>(), _marks = Array.Empty<Sprite>();
     private static Sprite? _ribbon, _dim, _starFull, _starEmpty, _scoreFrame, _scoreFill, _loadFrame, _loadFill;
     private static Sprite? _toggleOn, _toggleOff, _coin, _life, _lock, _badge;
+    static UiArt() => StaticState.Keep(typeof(UiArt), "painted once by the art kit");
 
     public static Sprite RoundButton(ButtonColour colour, bool pressed = false)
     {
