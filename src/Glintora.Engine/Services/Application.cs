@@ -3,7 +3,10 @@ namespace Glintora.Engine.Services;
 /// <summary>The app itself: quitting, the data folder, opening links.</summary>
 public static class Application
 {
+    private static readonly object FolderGate = new();
     private static string? _dataFolder;
+    private static string? _legacyFolder;
+    private static bool _folderResolved;
 
     public static bool IsQuitting { get; private set; }
 
@@ -33,38 +36,62 @@ public static class Application
 
     /// <summary>
     /// The app's data folder: $XDG_DATA_HOME/Glintora (or ~/.local/share/Glintora),
-    /// %APPDATA%\Glintora on Windows. Created when first asked for.
+    /// %APPDATA%\Glintora on Windows; created owner-only when first asked for. Empty when there is
+    /// no usable folder (see <see cref="HasDataFolder"/>): the game then keeps its settings in memory.
     /// </summary>
     public static string PersistentDataPath
     {
         get
         {
-            if (_dataFolder != null) return _dataFolder;
-            string? xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
-            string root = !OperatingSystem.IsWindows() && !string.IsNullOrEmpty(xdg)
-                ? xdg
-                : Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.Create);
-            if (string.IsNullOrEmpty(root)) root = Path.Combine(Path.GetTempPath(), "glintora-data");
-            string folder = Path.Combine(root, "Glintora");
-            try { Directory.CreateDirectory(folder); }
-            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException)
+            lock (FolderGate)
             {
-                // A read-only or missing home must not stop the game; progress then lasts this session's temp folder.
-                string fallback = Path.Combine(Path.GetTempPath(), "glintora-data", "Glintora");
-                Log.Error($"Data folder '{folder}' unavailable ({ex.Message}); using '{fallback}'");
-                folder = fallback;
-                Directory.CreateDirectory(folder);
+                if (!_folderResolved) ResolveDataFolder();
+                return _dataFolder ?? "";
             }
-            _dataFolder = folder;
-            return _dataFolder;
         }
     }
 
-    /// <summary>Points the data folder elsewhere (tests use a temp folder).</summary>
-    public static void SetDataFolder(string? folder)
+    /// <summary>False when the data folder could not be found or created; nothing is then saved.</summary>
+    public static bool HasDataFolder => PersistentDataPath.Length > 0;
+
+    /// <summary>
+    /// Where earlier builds kept the data (the config folder), so the store can move an old
+    /// settings file once; null when nothing moved or the data folder was set by hand.
+    /// </summary>
+    internal static string? LegacyDataFolder
     {
-        _dataFolder = folder;
-        if (folder != null) Directory.CreateDirectory(folder);
+        get { lock (FolderGate) { if (!_folderResolved) ResolveDataFolder(); return _legacyFolder; } }
+    }
+
+    /// <summary>Points the data folder elsewhere (tests use a temp folder); null goes back to the user's own.</summary>
+    public static void SetDataFolder(string? folder) => SetDataFolder(folder, legacyFolder: null);
+
+    /// <summary>As <see cref="SetDataFolder(string?)"/>, with the earlier builds' folder to move old settings from.</summary>
+    internal static void SetDataFolder(string? folder, string? legacyFolder)
+    {
+        lock (FolderGate)
+        {
+            if (folder != null) Directory.CreateDirectory(folder);
+            _dataFolder = folder;
+            _legacyFolder = folder == null ? null : legacyFolder;
+            _folderResolved = folder != null;
+        }
+    }
+
+    private static void ResolveDataFolder()
+    {
+        Func<string, string?> env = Environment.GetEnvironmentVariable;
+        bool windows = OperatingSystem.IsWindows();
+        // Neither lookup creates anything, so neither throws for a missing or read-only home.
+        string accountHome = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile, Environment.SpecialFolderOption.DoNotVerify);
+        string appData = windows ? Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify) : "";
+        string? folder = DataFolderLocator.Folder(env, windows, accountHome, appData);
+        _dataFolder = DataFolderMaker.TryCreate(folder, out string? why) ? folder : null;
+        if (_dataFolder == null)
+            Log.Warning($"No usable data folder ({why}); settings and progress are kept in memory and will be lost when the game closes");
+        string? legacy = DataFolderLocator.LegacyFolder(env, windows, accountHome);
+        _legacyFolder = _dataFolder != null && legacy != null && legacy != _dataFolder ? legacy : null;
+        _folderResolved = true;
     }
 
     /// <summary>How a checked link is handed to the system; the window host sets it.</summary>

@@ -11,7 +11,41 @@ internal static class AtomicFile
 
     /// <summary>A fresh temp path beside <paramref name="path"/>; unique, so two writers never share one.</summary>
     internal static string TempPathFor(string path)
-        => path + "." + Guid.NewGuid().ToString("N")[..8] + ".tmp";
+        => path + "." + Guid.NewGuid().ToString("N")[..TempTagLength] + ".tmp";
+
+    private const int TempTagLength = 8;
+
+    /// <summary>
+    /// Removes temp files of <paramref name="path"/> left behind by a writer that was killed
+    /// between creating and renaming one; only names <see cref="TempPathFor"/> makes are touched.
+    /// Returns how many went.
+    /// </summary>
+    internal static int SweepStale(string path)
+    {
+        string? folder = Path.GetDirectoryName(path);
+        string prefix = Path.GetFileName(path) + ".";
+        if (string.IsNullOrEmpty(folder)) return 0;
+        int removed = 0;
+        try
+        {
+            foreach (string temp in Directory.EnumerateFiles(folder, prefix + "*.tmp"))
+            {
+                string name = Path.GetFileName(temp);
+                if (name.Length != prefix.Length + TempTagLength + ".tmp".Length) continue;
+                if (!name.AsSpan(prefix.Length, TempTagLength).ToString().All(Uri.IsHexDigit)) continue;
+                try { File.Delete(temp); removed++; }
+                catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+                {
+                    Log.Warning($"Could not remove the stale temp file '{temp}': {ex.Message}");
+                }
+            }
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Could not look for stale temp files in '{folder}': {ex.Message}");
+        }
+        return removed;
+    }
 
     internal static bool Write(string path, ReadOnlySpan<byte> data, string what)
     {

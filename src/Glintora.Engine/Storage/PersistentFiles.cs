@@ -11,9 +11,10 @@ public static class PersistentFiles
 {
     public static string Folder => Application.PersistentDataPath;
 
-    /// <summary>The full path of a file in the data folder, or null when the name is refused.</summary>
+    /// <summary>The full path of a file in the data folder, or null when the name is refused or there is no data folder.</summary>
     public static string? PathOf(string fileName)
     {
+        if (!Application.HasDataFolder) return null;   // said once, where the folder was looked for
         if (!IsPlainName(fileName))
         {
             Log.Warning($"PersistentFiles: refused file name '{fileName}' (plain names inside the data folder only)");

@@ -10,6 +10,15 @@ namespace Glintora.Engine.Storage;
 /// </summary>
 internal static class PrefsFile
 {
+    internal enum ParseOutcome { Ok, Damaged, Newer }
+
+    /// <summary>
+    /// The largest store file read or written (4 MiB). The game's biggest entries grow with the
+    /// level count (a star string and a high-score array, about 20 bytes a level as written), so
+    /// this holds some 200,000 levels; anything bigger was not written by the game.
+    /// </summary>
+    internal const int MaxFileBytes = 4 * 1024 * 1024;
+
     private const string FormatName = "glintora-prefs";
     private const int Version = 1;
 
@@ -49,13 +58,16 @@ internal static class PrefsFile
     }
 
     /// <summary>
-    /// Reads a store file. Returns false when the file is not a store at all (nothing usable).
-    /// <paramref name="badEntries"/> counts entries that had to be skipped in an otherwise readable file.
+    /// Reads a store file (a UTF-8 byte-order mark in front is skipped). <see cref="ParseOutcome.Damaged"/>
+    /// when the file is not a store at all; <see cref="ParseOutcome.Newer"/> when a later build wrote
+    /// it, so this one can't know what it holds. <paramref name="badEntries"/> counts entries that had
+    /// to be skipped in an otherwise readable file.
     /// </summary>
-    internal static bool TryParse(byte[] data, Dictionary<string, PrefsEntry> into, out int badEntries, out string? error)
+    internal static ParseOutcome Parse(ReadOnlyMemory<byte> data, Dictionary<string, PrefsEntry> into, out int badEntries, out string? error)
     {
         badEntries = 0;
         error = null;
+        if (data.Span.StartsWith(Utf8Bom)) data = data[Utf8Bom.Length..];
         try
         {
             using var doc = JsonDocument.Parse(data, new JsonDocumentOptions { MaxDepth = 8 });
@@ -65,21 +77,29 @@ internal static class PrefsFile
                 || !root.TryGetProperty("entries", out var entries) || entries.ValueKind != JsonValueKind.Object)
             {
                 error = "not a settings file";
-                return false;
+                return ParseOutcome.Damaged;
+            }
+            if (root.TryGetProperty("version", out var version) && version.ValueKind == JsonValueKind.Number
+                && version.TryGetDouble(out double v) && v > Version)
+            {
+                error = $"format version {version.GetRawText()}, this build reads up to {Version}";
+                return ParseOutcome.Newer;
             }
             foreach (var p in entries.EnumerateObject())
             {
                 if (TryEntry(p.Value, out var entry)) into[p.Name] = entry;
                 else badEntries++;
             }
-            return true;
+            return ParseOutcome.Ok;
         }
         catch (JsonException ex)
         {
             error = ex.Message;
-            return false;
+            return ParseOutcome.Damaged;
         }
     }
+
+    private static ReadOnlySpan<byte> Utf8Bom => [0xEF, 0xBB, 0xBF];
 
     private static bool TryEntry(JsonElement v, out PrefsEntry entry)
     {

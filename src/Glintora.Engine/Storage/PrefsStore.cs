@@ -3,9 +3,10 @@ namespace Glintora.Engine.Storage;
 /// <summary>
 /// The store's memory and its one file. Loaded on first use, written when asked, a short while
 /// after a change (so a crash loses at most about a second), when the app quits and when the host
-/// resets. A file that can't be read is set aside and the game starts from defaults.
+/// resets. A damaged file is set aside and the game starts from defaults; a file that can't be
+/// read, isn't a plain file or comes from a newer build is left alone and the session runs in memory.
 /// </summary>
-internal static class PrefsStore
+internal static partial class PrefsStore
 {
     internal const string FileName = "prefs.json";
 
@@ -17,14 +18,22 @@ internal static class PrefsStore
 
     private static readonly object Gate = new();
     private static readonly Dictionary<string, PrefsEntry> Entries = new(StringComparer.Ordinal);
-    private static string? _loadedPath;
+    private static bool _loaded;
+    /// <summary>The file the memory came from; empty when there is no data folder.</summary>
+    private static string _loadedPath = "";
     private static bool _dirty;
     private static double _lastSaveAt = double.NegativeInfinity;
 
-    /// <summary>Set when the file could be neither read nor moved aside: it is never overwritten then.</summary>
+    /// <summary>
+    /// Set when the session runs in memory only: no data folder, or a file that must not be
+    /// overwritten (unreadable, not a plain file, from a newer build, or damaged and stuck in place).
+    /// The reason was logged once when it was found.
+    /// </summary>
     private static bool _saveBlocked;
 
-    internal static string CurrentPath => Path.Combine(Application.PersistentDataPath, FileName);
+    /// <summary>The store's file; empty when there is no data folder.</summary>
+    internal static string CurrentPath
+        => Application.HasDataFolder ? Path.Combine(Application.PersistentDataPath, FileName) : "";
 
     internal static bool IsDirty { get { lock (Gate) return _dirty; } }
 
@@ -73,17 +82,21 @@ internal static class PrefsStore
     {
         lock (Gate)
         {
-            if (_loadedPath == null || !_dirty) return true;
-            if (_saveBlocked)
-            {
-                Log.Error($"Settings not saved: '{_loadedPath}' could not be read or set aside, so it is left as it is");
-                return false;
-            }
+            if (!_loaded || !_dirty) return true;
+            if (_saveBlocked) return false;
             _lastSaveAt = Time.UnscaledTimeD;
             string? folder = Path.GetDirectoryName(_loadedPath);
             try { if (folder != null) Directory.CreateDirectory(folder); }
             catch (Exception ex) { Log.Error($"Settings folder '{folder}' unavailable: {ex.Message}"); return false; }
-            if (!AtomicFile.Write(_loadedPath, PrefsFile.Serialize(Entries), "settings"))
+            byte[] data = PrefsFile.Serialize(Entries);
+            if (data.Length > PrefsFile.MaxFileBytes)
+            {
+                // A file the next start would refuse must not replace one it can read.
+                Log.Error($"Settings not saved: they come to {data.Length} bytes, over the {PrefsFile.MaxFileBytes}-byte limit; the file on disk is kept");
+                _lastSaveAt += RetryAfterFailureSeconds - AutoSaveSeconds;
+                return false;
+            }
+            if (!AtomicFile.Write(_loadedPath, data, "settings"))
             {
                 _lastSaveAt += RetryAfterFailureSeconds - AutoSaveSeconds;
                 return false;
@@ -111,7 +124,8 @@ internal static class PrefsStore
         {
             if (_dirty) Save();
             Entries.Clear();
-            _loadedPath = null;
+            _loaded = false;
+            _loadedPath = "";
             _dirty = false;
             _saveBlocked = false;
             _lastSaveAt = double.NegativeInfinity;
@@ -142,58 +156,15 @@ internal static class PrefsStore
     private static void EnsureLoaded()
     {
         string path = CurrentPath;
-        if (_loadedPath == path) return;
+        if (_loaded && _loadedPath == path) return;
         // The data folder moved (a test host, a new profile): finish with the old file first.
-        if (_loadedPath != null && _dirty) Save();
+        if (_loaded && _dirty) Save();
         Entries.Clear();
         _dirty = false;
         _saveBlocked = false;
+        _loaded = true;
         _loadedPath = path;
-        Load(path);
-    }
-
-    private static void Load(string path)
-    {
-        if (!File.Exists(path)) return;
-        byte[] data;
-        try { data = File.ReadAllBytes(path); }
-        catch (Exception ex)
-        {
-            Log.Warning($"Settings file '{path}' could not be read ({ex.GetType().Name}: {ex.Message})");
-            SetAside(path, move: true);
-            return;
-        }
-        if (!PrefsFile.TryParse(data, Entries, out int bad, out string? error))
-        {
-            Entries.Clear();
-            Log.Warning($"Settings file '{path}' is damaged ({error}); starting from defaults");
-            SetAside(path, move: true);
-            return;
-        }
-        if (bad > 0)
-        {
-            Log.Warning($"Settings file '{path}': {bad} unreadable entr{(bad == 1 ? "y" : "ies")} skipped, the others kept");
-            SetAside(path, move: false);
-            _dirty = true;
-        }
-    }
-
-    /// <summary>Keeps a damaged file for inspection beside the store, named after the moment it was found.</summary>
-    private static void SetAside(string path, bool move)
-    {
-        string stamp = DateTime.Now.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
-        string target = path + ".corrupt-" + stamp;
-        for (int n = 2; File.Exists(target); n++) target = path + ".corrupt-" + stamp + "-" + n;
-        try
-        {
-            if (move) File.Move(path, target);
-            else File.Copy(path, target);
-            Log.Warning($"The damaged settings file was kept as '{target}'");
-        }
-        catch (Exception ex)
-        {
-            Log.Error($"Could not set the damaged settings file aside ({ex.Message}); it will not be overwritten");
-            if (move) _saveBlocked = true;
-        }
+        if (path.Length == 0) _saveBlocked = true;   // no data folder: said once where it was looked for
+        else Load(path);
     }
 }
