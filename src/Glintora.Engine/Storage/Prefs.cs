@@ -7,7 +7,7 @@ namespace Glintora.Engine.Storage;
 /// </summary>
 public static class Prefs
 {
-    /// <summary>Where the store lives (the file need not exist yet).</summary>
+    /// <summary>Where the store lives (the file need not exist yet); empty when there is no data folder and the store is in memory only.</summary>
     public static string FilePath => PrefsStore.CurrentPath;
 
     public static int GetInt(string key, int defaultValue = 0)
