@@ -50,13 +50,7 @@ public class LegacyPrefsMoveTests
         try
         {
             PrefsStore.OpenForRead = _ => throw new UnauthorizedAccessException("Access to the path is denied.");
-            using (new HeadlessHost(dataFolder: data.Path))
-            {
-                Application.SetDataFolder(data.Path, legacy.Path);
-                Assert.Equal(1, Prefs.GetInt("levelsUnlock_87", 1));
-                Prefs.SetInt("levelsUnlock_87", 2);
-                Prefs.Save();
-            }
+            StartWithNothingReadAndSave(data, legacy);
         }
         finally { PrefsStore.OpenForRead = null; }
         Assert.False(File.Exists(legacy.File("prefs.json")));
@@ -77,13 +71,7 @@ public class LegacyPrefsMoveTests
         try
         {
             LegacyPrefsMove.Mover = (_, _) => throw new IOException("Invalid cross-device link");
-            using (new HeadlessHost(dataFolder: data.Path))
-            {
-                Application.SetDataFolder(data.Path, legacy.Path);
-                Assert.Equal(1, Prefs.GetInt("levelsUnlock_87", 1));
-                Prefs.SetInt("levelsUnlock_87", 2);
-                Prefs.Save();
-            }
+            StartWithNothingReadAndSave(data, legacy);
         }
         finally { LegacyPrefsMove.Mover = null; }
         Assert.Equal(File1(12), File.ReadAllText(legacy.File("prefs.json")));
@@ -113,5 +101,15 @@ public class LegacyPrefsMoveTests
         Assert.True(Directory.Exists(legacy.File("prefs.json")));
         Assert.Equal(new[] { "prefs.json" }, data.Names());
         Assert.True(log.Has(LogLevel.Warning, "not an earlier version's settings"));
+    }
+
+    /// <summary>One session that finds no progress, makes some and saves it.</summary>
+    private static void StartWithNothingReadAndSave(TempFolder data, TempFolder legacy)
+    {
+        using var host = new HeadlessHost(dataFolder: data.Path);
+        Application.SetDataFolder(data.Path, legacy.Path);
+        Assert.Equal(1, Prefs.GetInt("levelsUnlock_87", 1));
+        Prefs.SetInt("levelsUnlock_87", 2);
+        Prefs.Save();
     }
 }
