@@ -55,10 +55,12 @@ internal sealed class BoardData
             if (s == null) return $"row {rowIndex + 1} has no pStrength";
             if (c == null) return $"row {rowIndex + 1} has no piecpowerary";
             if (withColours && k == null) return $"row {rowIndex + 1} has no pieceColor";
+            if (rowIndex == LevelLimits.MaxBoardHeight) return $"the board has more than {LevelLimits.MaxBoardHeight} rows";
             if (rowIndex == 0)
             {
                 width = p.Length;
                 if (width == 0) return "the first row is empty";
+                if (width > LevelLimits.MaxBoardWidth) return $"the board is {width} cells wide, more than {LevelLimits.MaxBoardWidth}";
             }
             if (p.Length != width || s.Length != width || c.Length != width || (k != null && k.Length != width))
                 return $"row {rowIndex + 1} is not {width} digits long";

@@ -88,7 +88,7 @@ public partial class FenwaLevelParserXML
     private static void ApplyLevelFields(LevelEntry entry, LevelVO vo)
     {
         var a = entry.Attributes;
-        vo.activeCandyNums = Math.Max(3, a.activeObj);
+        vo.activeCandyNums = Math.Max(LevelVO.MinColours, a.activeObj);
         vo.levelName = LevelEntry.ElementName(entry.Number);
         vo.myBoardID = a.bid;
         if (a.score.HasValue) vo.score = a.score.Value;

@@ -47,6 +47,7 @@ internal sealed class LevelAttributes
         string? colours = Attr("activeObj");
         if (colours == null) return "activeObj is missing";
         if (!LevelNumbers.TryParse(colours, out activeObj)) return $"activeObj '{colours}' is not a number";
+        if (activeObj > LevelLimits.MaxColours) return $"activeObj {activeObj} is more than the {LevelLimits.MaxColours} colours a board can show";
 
         string? board = Attr("bid");
         if (LevelNumbers.IsEmpty(board)) return "bid is missing";
@@ -70,12 +71,14 @@ internal sealed class LevelAttributes
             }
         }
 
-        if (!OptionalNumber(Attr("moves"), "moves", out moves, out string? err)) return err;
-        if (!OptionalNumber(Attr("timebase"), "timebase", out timebase, out err)) return err;
+        if (!OptionalNumber(Attr("moves"), "moves", LevelLimits.MaxMoves, out moves, out string? err)) return err;
+        if (!OptionalNumber(Attr("timebase"), "timebase", LevelLimits.MaxSeconds, out timebase, out err)) return err;
 
         ReadTreasures(Attr("treasures"));
+        if (treasuresCount > LevelLimits.MaxTreasures || treasuresonStage > LevelLimits.MaxTreasures)
+            return $"treasures '{Attr("treasures")}' asks for more than {LevelLimits.MaxTreasures}";
 
-        if (!OptionalNumber(Attr("meregethings"), "meregethings", out int? merges, out err)) return err;
+        if (!OptionalNumber(Attr("meregethings"), "meregethings", LevelLimits.MaxMerges, out int? merges, out err)) return err;
         mergeCount = merges ?? 0;
 
         string? chars = Attr("charCheck");
@@ -85,10 +88,11 @@ internal sealed class LevelAttributes
             if (!LevelNumbers.IsEmpty(first))
             {
                 if (!LevelNumbers.TryParse(first, out CharCount)) return $"charCheck '{chars}' is not a number";
+                if (CharCount > LevelLimits.MaxCharacters) return $"charCheck '{chars}' is more than {LevelLimits.MaxCharacters}";
             }
         }
 
-        if (!OptionalNumber(Attr("showhelp"), "showhelp", out showhelp, out err)) return err;
+        if (!OptionalNumber(Attr("showhelp"), "showhelp", int.MaxValue, out showhelp, out err)) return err;
 
         string? bg = Attr("ingamebg");
         if (!LevelNumbers.IsEmpty(bg) && bg!.Length <= MaxBackgroundLength)
@@ -103,11 +107,13 @@ internal sealed class LevelAttributes
             {
                 if (LevelNumbers.IsEmpty(part)) continue;
                 if (!LevelNumbers.TryParse(part, out int t)) return $"collecttarget '{targets}' is not a list of numbers";
+                if (t > LevelLimits.MaxCollectTarget) return $"collecttarget '{targets}' asks for more than {LevelLimits.MaxCollectTarget} of a colour";
+                if (collectTargets.Count == LevelLimits.MaxCollectTargets) return $"collecttarget '{targets}' has more than {LevelLimits.MaxCollectTargets} entries";
                 collectTargets.Add(t);
             }
         }
 
-        if (!OptionalNumber(Attr("boardtype"), "boardtype", out int? shape, out err)) return err;
+        if (!OptionalNumber(Attr("boardtype"), "boardtype", int.MaxValue, out int? shape, out err)) return err;
         boardType = shape ?? TypeCodes.SquareBoard;
         if (!TypeCodes.IsBoardType(boardType)) return $"boardtype '{boardType}' is neither square (0) nor hexagon (1)";
 
@@ -133,12 +139,13 @@ internal sealed class LevelAttributes
         treasureMalformed = true;
     }
 
-    private static bool OptionalNumber(string? text, string name, out int? value, out string? error)
+    private static bool OptionalNumber(string? text, string name, int max, out int? value, out string? error)
     {
         value = null;
         error = null;
         if (LevelNumbers.IsEmpty(text)) return true;
         if (!LevelNumbers.TryParse(text, out int v)) { error = $"{name} '{text}' is not a number"; return false; }
+        if (v > max) { error = $"{name} {v} is more than {max}"; return false; }
         value = v;
         return true;
     }

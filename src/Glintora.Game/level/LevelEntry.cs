@@ -55,6 +55,13 @@ internal sealed class LevelEntry
             detail = $"level {name}: board '{attrs.bid}': {error}";
             return null;
         }
+        error = BoardPlayability.Check(board, attrs.boardType, Math.Max(LevelVO.MinColours, attrs.activeObj), help);
+        if (error != null)
+        {
+            message = "Error in " + name;
+            detail = $"level {name} can't be played: {error}";
+            return null;
+        }
         return new LevelEntry { Number = levelNumber, Attributes = attrs, Board = board };
     }
 

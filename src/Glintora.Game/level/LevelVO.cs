@@ -8,8 +8,10 @@ public sealed class LevelVO
 {
     /// <summary>"lv" followed by the number of the level read last.</summary>
     public string? levelName;
-    /// <summary>Piece colours in play, at least 3.</summary>
-    public int activeCandyNums = 3;
+    /// <summary>The fewest piece colours in play: a level asking for fewer gets these.</summary>
+    public const int MinColours = 3;
+    /// <summary>Piece colours in play, at least <see cref="MinColours"/>.</summary>
+    public int activeCandyNums = MinColours;
     /// <summary>Name of the level's board element.</summary>
     public string? myBoardID;
     public int takeOutsCounts;

@@ -15,10 +15,19 @@ public sealed class PortalA : PortalEnd
     public List<Board> boardB = new();
     public GameManager? gm;
 
+    /// <summary>
+    /// Entrances whose walk beyond their exit is being asked right now. The walk can meet another
+    /// entrance, which is asked in turn; one met again would be asked for ever, so it answers no.
+    /// </summary>
+    private readonly HashSet<Board> _walking = new();
+    private bool _loopReported;
+
     public override void Awake()
     {
         boardA.Clear();
         boardB.Clear();
+        _walking.Clear();
+        _loopReported = false;
         gm = GameObject.Find(QorvUtils.gmPanelName)?.GetComponent<GameManager>();
     }
 
@@ -57,8 +66,21 @@ public sealed class PortalA : PortalEnd
         var exit = boardB[i];
         var beyond = getExitPath(exit, m);
         if (!m.InBoard(beyond[0], beyond[1])) return false;
-        if (entrance.isFilled && !exit.isFilled && !entrance.isFalling) Teleport(entrance, exit, beyond, m);
-        return !exit.isFilled && m.countUnfilled(exit.x, exit.y, true) > 0;
+        if (!_walking.Add(entrance))
+        {
+            if (!_loopReported) Log.Warning($"Portal entrance at ({entrance.x}, {entrance.y}) is reached again through its own exit; it takes no pieces while the loop lasts");
+            _loopReported = true;
+            return false;
+        }
+        try
+        {
+            if (entrance.isFilled && !exit.isFilled && !entrance.isFalling) Teleport(entrance, exit, beyond, m);
+            return !exit.isFilled && m.countUnfilled(exit.x, exit.y, true) > 0;
+        }
+        finally
+        {
+            _walking.Remove(entrance);
+        }
     }
 
     /// <summary>The position next to the exit in the gravity direction.</summary>

@@ -17,11 +17,7 @@ public sealed class FrontierLevelLoader : Behaviour
     {
         EnsureReader();
         int level = FrontierLevel();
-        if (!ReadBoard(level) && (level == 1 || !ReadBoard(1)))
-        {
-            Log.Error("No level could be read from the level file; staying on the loading scene");
-            return;
-        }
+        if (!ReadBoard(level) && RefusedLevel.TakePlayerBack(level) == 0) return;
         SceneChange.LoadWithOverlay(LevelScene, withCover: false);
     }
 

@@ -118,9 +118,10 @@ public class LevelRecordTests
     public void A_leading_9_marks_an_animal_rescue_level_and_reads_as_plain(string panels, int[] codes, bool rescue)
     {
         using var w = new LevelTestWorld();
-        UseDocument(OneLevel(Required, Row(panels)));
+        // two plain rows below give the board a move, so it is read at all
+        UseDocument(OneLevel(Required, Row(panels) + Row("0000") + Row("0000")));
         var lists = Read();
-        Assert.Equal(codes, lists![0]);
+        Assert.Equal(codes, lists![0].Take(4));
         Assert.Equal(rescue, FenwaLevelParserXML.isanimalRescueGame);
     }
 
@@ -149,7 +150,7 @@ public class LevelRecordTests
     {
         using var w = new LevelTestWorld();
         UseDocument(OneLevel(With("treasures", "3_1").Replace("collecttarget=\"\"", "collecttarget=\"5_5\"") + " charCheck=\"2\"",
-            Row("9258", "1111", "0100") + Row("3458", "2222", "0020")));
+            Row("9258", "1111", "0100") + Row("3458", "2222", "0020") + Row("0000") + Row("0000")));
         var first = Read();
         var before = Snapshot(FenwaLevelParserXML.currentLevelVo);
         var second = Read();
@@ -165,7 +166,7 @@ public class LevelRecordTests
         using var w = new LevelTestWorld();
         UseDocument("<choco><totallevels count=\"1\" dccount=\"4\"/>" +
                     $"<lv1 {Required}/><lv1003 {With("bid", "daily")}/>" +
-                    $"<b1>{Row("000")}</b1><daily>{Row("11111")}</daily></choco>");
+                    $"<b1>{Row("000")}</b1><daily>{Row("00000")}</daily></choco>");
         LoadThisLevel.lvlnum = 1003;
         FenwaLevelParserXML.currentLevelVo.ResetForLevelStart();
         var lists = FenwaLevelParserXML.getMyBoardColumnsData(1);
