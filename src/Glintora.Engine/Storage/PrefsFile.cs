@@ -73,17 +73,22 @@ internal static class PrefsFile
             using var doc = JsonDocument.Parse(data, new JsonDocumentOptions { MaxDepth = 8 });
             var root = doc.RootElement;
             if (root.ValueKind != JsonValueKind.Object
-                || !root.TryGetProperty("format", out var fmt) || fmt.ValueKind != JsonValueKind.String || fmt.GetString() != FormatName
-                || !root.TryGetProperty("entries", out var entries) || entries.ValueKind != JsonValueKind.Object)
+                || !root.TryGetProperty("format", out var fmt) || fmt.ValueKind != JsonValueKind.String || fmt.GetString() != FormatName)
             {
                 error = "not a settings file";
                 return ParseOutcome.Damaged;
             }
+            // Asked before the layout: a later version may lay its entries out differently.
             if (root.TryGetProperty("version", out var version) && version.ValueKind == JsonValueKind.Number
                 && version.TryGetDouble(out double v) && v > Version)
             {
                 error = $"format version {version.GetRawText()}, this build reads up to {Version}";
                 return ParseOutcome.Newer;
+            }
+            if (!root.TryGetProperty("entries", out var entries) || entries.ValueKind != JsonValueKind.Object)
+            {
+                error = "not a settings file";
+                return ParseOutcome.Damaged;
             }
             foreach (var p in entries.EnumerateObject())
             {

@@ -21,6 +21,7 @@ public class PrefsRefusalTests
         ["a link to a folder"] = p => { File.CreateSymbolicLink(p, Path.GetTempPath()); return "link"; },
         ["a newer version's file"] = p => { File.WriteAllText(p, GoodFile.Replace("\"version\":1", "\"version\":2")); return "file"; },
         ["a newer version's file, fractional"] = p => { File.WriteAllText(p, GoodFile.Replace("\"version\":1", "\"version\":1.5")); return "file"; },
+        ["a newer version's file laid out anew"] = p => { File.WriteAllText(p, "{\"format\":\"glintora-prefs\",\"version\":3,\"sections\":[]}"); return "file"; },
         ["a good file that can't be read"] = p => { File.WriteAllText(p, GoodFile); PrefsStore.OpenForRead = _ => throw new UnauthorizedAccessException("Access to the path is denied."); return "file"; },
         ["a good file whose read fails"] = p => { File.WriteAllText(p, GoodFile); PrefsStore.OpenForRead = _ => throw new IOException("Input/output error"); return "file"; },
     };
