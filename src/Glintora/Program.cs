@@ -3,14 +3,37 @@ namespace Glintora;
 
 internal static class Program
 {
-    private static int Main()
+    private static int Main(string[] args)
     {
+        if (!TryReadArgs(args, out int? seed, out string error))
+        {
+            Log.Error(error);
+            Log.Info($"Usage: Glintora [{SeedOption.Name} N]   {SeedOption.Help}");
+            return 2;
+        }
         SceneCatalog.RegisterAll();
-        return RunGame(SceneCatalog.FirstScene);
+        return RunGame(SceneCatalog.FirstScene, seed);
+    }
+
+    private static bool TryReadArgs(string[] args, out int? seed, out string error)
+    {
+        seed = null;
+        error = "";
+        for (int i = 0; i < args.Length; i++)
+        {
+            if (args[i] != SeedOption.Name)
+            {
+                error = $"unknown option '{args[i]}'";
+                return false;
+            }
+            if (!SeedOption.TryParse(i + 1 < args.Length ? args[++i] : null, out int s, out error)) return false;
+            seed = s;
+        }
+        return true;
     }
 
     /// <summary>Opens the window on the first scene and runs it until quit. Returns the exit code.</summary>
-    private static int RunGame(string firstScene)
+    private static int RunGame(string firstScene, int? seed)
     {
         if (!SceneManager.Exists(firstScene))
         {
@@ -20,6 +43,7 @@ internal static class Program
         using var host = WindowHost.TryOpen();
         if (host == null) return 1;
         host.Start(host.CreateInput(), new SystemClock());
+        SeedOption.Apply(seed);
         SceneManager.LoadNow(firstScene);
         host.RunUntilQuit();
         Log.Info("Closing");

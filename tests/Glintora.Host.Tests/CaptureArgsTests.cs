@@ -51,10 +51,25 @@ public class CaptureArgsTests
     [InlineData("--window", "800")]
     [InlineData("--window", "0x600")]
     [InlineData("--window", "800x600x2")]
+    [InlineData("--seed")]
+    [InlineData("--seed", "1.5")]
+    [InlineData("--seed", "99999999999")]
     public void Bad_command_lines_are_refused_with_a_reason(params string[] args)
     {
         Assert.False(CaptureArgs.TryParse(args, out _, out string error));
         Assert.False(string.IsNullOrWhiteSpace(error));
+    }
+
+    [Theory]
+    [InlineData("42", 42)]
+    [InlineData("-7", -7)]
+    [InlineData("0", 0)]
+    public void A_seed_is_read_and_without_one_the_capture_keeps_its_fixed_clock_seed(string text, int seed)
+    {
+        Assert.True(CaptureArgs.TryParse(new[] { "--seed", text }, out var o, out string error), error);
+        Assert.Equal(seed, o.Seed);
+        Assert.True(CaptureArgs.TryParse(Array.Empty<string>(), out var plain, out _));
+        Assert.Null(plain.Seed);
     }
 
     [Theory]

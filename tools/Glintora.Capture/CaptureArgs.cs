@@ -60,6 +60,10 @@ public static class CaptureArgs
                         options.At.Add(at);
                     }
                     break;
+                case SeedOption.Name:
+                    if (!SeedOption.TryParse(Value(), out int seed, out error)) return false;
+                    options.Seed = seed;
+                    break;
                 case "--window":
                     if (!TrySize(Value(), out var size)) return Bad(arg, "a window size WIDTHxHEIGHT in pixels, each 1 or more", out error);
                     options.Window = size;
@@ -139,6 +143,7 @@ public static class CaptureArgs
         sb.AppendLine("  --script FILE         gestures, one a line: 'tap X,Y@T' or 'drag X1,Y1->X2,Y2@T'; '#' starts a comment");
         sb.AppendLine("  --window WxH          resize the window (e.g. 800x600); each save also writes the whole window, bars and all");
         sb.AppendLine("  --check-not-blank     fail when a saved picture is one flat colour");
+        sb.AppendLine($"  {SeedOption.Name} N".PadRight(24) + "start the random source from seed N (default: the seed of the capture's fixed start date)");
         foreach (var hook in CaptureHooks.All.OrderBy(h => h.Name))
             sb.AppendLine($"  --{hook.Name}{(hook.ValueName != null ? " " + hook.ValueName : "")}".PadRight(24) + hook.Help);
         return sb.ToString();

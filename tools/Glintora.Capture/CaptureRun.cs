@@ -44,6 +44,7 @@ public static class CaptureRun
         var input = new ScriptedInput();
         var clock = new ManualClock(StartDate);
         host.Start(input, clock);
+        SeedOption.Apply(options.Seed);
 
         foreach (var (hook, value) in options.Setups)
         {

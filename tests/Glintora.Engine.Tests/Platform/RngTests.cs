@@ -49,6 +49,21 @@ public class RngTests
             Assert.IsType<SeededRandom>(Rng.Source);
     }
 
+    [Fact]
+    public void A_host_seeds_from_its_clock_so_each_start_draws_its_own_sequence()
+    {
+        int[] DrawOn(DateTime start)
+        {
+            using var host = new HeadlessHost(start: start);
+            Assert.Equal(Runtime.SeedOf(start), Rng.CurrentSeed);
+            return Enumerable.Range(0, 20).Select(_ => Rng.Range(0, 1000)).ToArray();
+        }
+        var nine = new DateTime(2026, 3, 2, 9, 0, 0, DateTimeKind.Local);
+        Assert.Equal(DrawOn(nine), DrawOn(nine));
+        Assert.NotEqual(DrawOn(nine), DrawOn(nine.AddMilliseconds(1)));
+        Assert.NotEqual(DrawOn(nine), DrawOn(nine.AddDays(1)));
+    }
+
     private sealed class Always : IRandomSource
     {
         private readonly int _value;

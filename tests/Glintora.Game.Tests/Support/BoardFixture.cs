@@ -27,14 +27,15 @@ public sealed class BoardFixture : IDisposable
 
     /// <summary>
     /// A board read from a level file given as text: level <paramref name="level"/> is chosen on
-    /// the map, its record and board lists are read, and "InGame" is built from them. On a given
+    /// the map, its record and board lists are read, and "InGame" is built from them. Without a
+    /// <paramref name="seed"/> the deal is the host's own, from its clock, as a launch's is. On a given
     /// <paramref name="host"/> the level follows the one played there, as the next level of a run does.
     /// </summary>
-    public static BoardFixture FromLevelXml(string xml, int level, Action<GameManager>? configure = null, int seed = 7,
+    public static BoardFixture FromLevelXml(string xml, int level, Action<GameManager>? configure = null, int? seed = 7,
         HeadlessHost? host = null)
     {
         host ??= new HeadlessHost();
-        Rng.Seed(seed);
+        if (seed is int fixedSeed) Rng.Seed(fixedSeed);
         FenwaLevelParserXML.xmlDoc = XmlLookup.Parse(xml, out _);
         LoadThisLevel.lvlnum = level;
         FenwaLevelParserXML.currentLevel = level;
