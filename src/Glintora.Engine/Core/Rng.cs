@@ -4,7 +4,8 @@ namespace Glintora.Engine.Core;
 /// The game's one random source (main loop only). Integer ranges exclude their upper bound; an
 /// empty integer range (max at or below min) gives min. A host seeds it from its clock when it
 /// starts, so each launch deals differently; <see cref="Seed"/> makes a run repeatable (tests,
-/// the command line's --seed).
+/// the command line's --seed). Particles and shakes keep streams of their own, so a change in how
+/// the game looks never changes what a seed deals.
 /// </summary>
 public static class Rng
 {

@@ -137,7 +137,6 @@ public class EndSequenceTests
             FenwaLevelParserXML.currentLevelVo.starsScoreNumber = 1_000_000_000;
         });
         Assert.NotNull(w.RunToResult());
-        LController.ChallengeMode = false;
         // saved before the result scene was asked for
         Assert.Equal(unlockedAfter, w.Loaded[0].unlocked);
         Assert.Equal(marked, WinningConditions.Maxlevelplayed);

@@ -72,7 +72,6 @@ public class GoalKindTests
         w.Nav.OkClicked(0);
         Assert.NotNull(w.RunToResult(3f));
         Assert.Equal(PopUpNavigator.LevelFailedSceneName, w.Loaded[0].scene);
-        FenwaLevelParserXML.isanimalRescueGame = false;
     }
 
     [Fact]

@@ -157,7 +157,6 @@ public class LimitTests
             w.Wc.timeKeeper = w.Wc.TimeGiven;
             Assert.False(w.Wc.CanMakeMove());
         }
-        TimerBombPiece.TimerStop = false;
     }
 
     [Fact]
@@ -200,8 +199,6 @@ public class LimitTests
         });
         w.F.RunFor(9.05f);
         Assert.True(counts ? w.Wc.timeKeeper >= 3f : w.Wc.timeKeeper == 0f, why + ": " + w.Wc.timeKeeper);
-        FenwaLevelParserXML.Dummies_ShowHelp = true;
-        TargetBoard.Hint = true;
     }
 
     [Fact]

@@ -98,7 +98,6 @@ public class StarTests
         });
         bar.AddScore(w.Gm, 10);
         Assert.NotNull(w.RunToResult());
-        LController.ChallengeMode = false;
         Assert.Equal(stars, w.Loaded[0].stars);
     }
 }

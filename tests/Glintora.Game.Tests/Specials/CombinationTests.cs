@@ -77,52 +77,44 @@ public class CombinationTests
         specials[H - 1 - PosA.y][PosA.x] = dragged == 'N' ? '.' : dragged;
         specials[H - 1 - PosB.y][PosB.x] = partner == 'N' ? '.' : partner;
         using var f = SpecialsBoard.Build(SpecialsBoard.Quiet(W, H, type), specials.Select(r => new string(r)).ToArray(), boardType: type);
-        try
+        Assert.NotNull(f.RunUntilSettled(3f));
+        if (freeSwitch) Extrapack_btns.selectedPowerIs = SpecialRules.FreeSwitchId;
+        var expected = Expected(f, fires);
+        var draggedPiece = f.Cell(PosA.x, PosA.y).piece!;
+        var partnerPiece = f.Cell(PosB.x, PosB.y).piece!;
+        var expectMarked = marked switch
         {
-            Assert.NotNull(f.RunUntilSettled(3f));
-            if (freeSwitch) Extrapack_btns.selectedPowerIs = SpecialRules.FreeSwitchId;
-            var expected = Expected(f, fires);
-            var draggedPiece = f.Cell(PosA.x, PosA.y).piece!;
-            var partnerPiece = f.Cell(PosB.x, PosB.y).piece!;
-            var expectMarked = marked switch
-            {
-                "both" => new[] { draggedPiece, partnerPiece },
-                "dragged" => new[] { draggedPiece },
-                "colour bomb" => new[] { draggedPiece, partnerPiece }.Where(p => p.pd is SpecialFive).ToArray(),
-                _ => Array.Empty<GamePiece>(),
-            };
+            "both" => new[] { draggedPiece, partnerPiece },
+            "dragged" => new[] { draggedPiece },
+            "colour bomb" => new[] { draggedPiece, partnerPiece }.Where(p => p.pd is SpecialFive).ToArray(),
+            _ => Array.Empty<GamePiece>(),
+        };
 
-            // the move search asks without acting and gets the same answer
-            bool asked = SpecialsBoard.Combine(f, PosA.x, PosA.y, PosB.x, PosB.y, execute: false);
-            Assert.Equal(0, f.Gm.pendingBoardWork);
-            Assert.False(ComboPopUp.IsColorBombUsed);
-            Assert.Equal(fires != "none", asked);
+        // the move search asks without acting and gets the same answer
+        bool asked = SpecialsBoard.Combine(f, PosA.x, PosA.y, PosB.x, PosB.y, execute: false);
+        Assert.Equal(0, f.Gm.pendingBoardWork);
+        Assert.False(ComboPopUp.IsColorBombUsed);
+        Assert.Equal(fires != "none", asked);
 
-            f.Gm.draggedFromHere(new[] { PosA.x, PosA.y }, new[] { PosB.x, PosB.y });
-            // a combination is a move at once; a plain swap without a match goes back uncounted
-            Assert.Equal(asked ? 1 : 0, f.Gm.moves);
-            // the praise flag comes with the colour bomb's own rule, not with the bomb's rule for a bomb dragged onto it
-            bool colourBombRule = asked && (dragged == 'C' || partner == 'C') && dragged != 'S' && partner != 'S'
-                && !(dragged == 'B' && partner == 'C');
-            Assert.Equal(colourBombRule, ComboPopUp.IsColorBombUsed);
+        f.Gm.draggedFromHere(new[] { PosA.x, PosA.y }, new[] { PosB.x, PosB.y });
+        // a combination is a move at once; a plain swap without a match goes back uncounted
+        Assert.Equal(asked ? 1 : 0, f.Gm.moves);
+        // the praise flag comes with the colour bomb's own rule, not with the bomb's rule for a bomb dragged onto it
+        bool colourBombRule = asked && (dragged == 'C' || partner == 'C') && dragged != 'S' && partner != 'S'
+            && !(dragged == 'B' && partner == 'C');
+        Assert.Equal(colourBombRule, ComboPopUp.IsColorBombUsed);
 
-            var seenMarked = new HashSet<GamePiece>();
-            for (float t = 0f; t < 8f; t += f.Host.StepSeconds)
-            {
-                f.Step();
-                foreach (var p in new[] { draggedPiece, partnerPiece })
-                    if (p.markedForDestroy) seenMarked.Add(p);
-            }
-            Assert.Equal(expected, SpecialsBoard.EmptyMask(f));
-            Assert.Equal(expectMarked.ToHashSet(), seenMarked);
-            Assert.Equal(asked ? 1 : 0, f.Gm.moves);
-            Assert.False(SpecialFive.BoardShouldNotStable);
-        }
-        finally
+        var seenMarked = new HashSet<GamePiece>();
+        for (float t = 0f; t < 8f; t += f.Host.StepSeconds)
         {
-            Extrapack_btns.selectedPowerIs = "None";
-            ComboPopUp.IsColorBombUsed = false;
+            f.Step();
+            foreach (var p in new[] { draggedPiece, partnerPiece })
+                if (p.markedForDestroy) seenMarked.Add(p);
         }
+        Assert.Equal(expected, SpecialsBoard.EmptyMask(f));
+        Assert.Equal(expectMarked.ToHashSet(), seenMarked);
+        Assert.Equal(asked ? 1 : 0, f.Gm.moves);
+        Assert.False(SpecialFive.BoardShouldNotStable);
     }
 
     /// <summary>The cells a combination must have emptied, from the board before the drag.</summary>

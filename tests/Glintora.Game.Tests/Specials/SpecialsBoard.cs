@@ -33,7 +33,6 @@ internal static class SpecialsBoard
     public static BoardFixture Build(string[] colours, string[]? specials = null, bool frozen = true,
         BoardType boardType = BoardType.Square, int colourCount = 5, string[]? panels = null, string[]? strengths = null)
     {
-        Extrapack_btns.selectedPowerIs = "None";
         int h = colours.Length, w = colours[0].Length;
         var codes = specials?.Select(r => new string(r.Select(Code).ToArray())).ToArray();
         var f = BoardFixture.FromGrid(colours, colourCount, panels: panels, strengths: strengths, pieces: codes, boardType: boardType,
