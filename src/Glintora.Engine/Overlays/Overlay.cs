@@ -49,6 +49,9 @@ public static partial class Overlay
 
     public static bool IsDialogOpen => Modals.Count > 0;
 
+    /// <summary>The question of the yes/no box on screen (null when none is).</summary>
+    public static string? DialogMessage => Modals.Count > 0 && Modals[0] is OverlayDialog d ? d.Text : null;
+
     /// <summary>A box is open, or the pointer is on an overlay button.</summary>
     public static bool IsBlockingInput => Modals.Count > 0 || OnButton(ToTarget(Input.PointerPosition));
 

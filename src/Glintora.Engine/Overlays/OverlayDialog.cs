@@ -12,6 +12,7 @@ internal sealed class OverlayDialog : OverlayModal
     public OverlayDialog(string? title, string? message, string? yes, string? no, Action<bool>? result, int width, int height)
     {
         _result = result;
+        Text = message ?? "";
         float panelW = PanelWidth(width);
         float inner = panelW - 2 * OverlayTheme.Padding;
         _title = string.IsNullOrEmpty(title) ? new List<string>() : OverlayPainter.Wrap(title, OverlayTheme.TitleSize, inner);
@@ -33,6 +34,9 @@ internal sealed class OverlayDialog : OverlayModal
         _messageRect = new RectF(Panel.X + OverlayTheme.Padding, y, inner, messageH);
         PlaceButtons(y + messageH + 36f);
     }
+
+    /// <summary>The question as asked.</summary>
+    public string Text { get; }
 
     public override void OnKeyDown(Key key)
     {

@@ -2,29 +2,93 @@
 namespace Glintora.Game.economy;
 
 /// <summary>
-/// The kept relay of the coin and purchase events: an event is a message sent by name to the
-/// relay's object. With no relay in the run an event is only logged.
+/// The kept relay of the coin and purchase events. A sender names an event; the relay's object
+/// receives a message of that name and refreshes what shows the coin total or a booster count,
+/// reading the value at the time of the event. Created once at boot and kept across scenes; an
+/// event sent before it exists is dropped.
 /// </summary>
-public partial class ListenerClass : Behaviour
+public sealed partial class ListenerClass : Behaviour
 {
-    public static ListenerClass? obj;
+    public const string RelayObjectName = "ListenerClass";
+    /// <summary>The scene object that shows the coin total.</summary>
+    public const string CoinsTextName = "totalcoins";
+    /// <summary>The in-game booster strip's object; booster counts refresh only where it is.</summary>
+    public const string BoosterPanelName = "BoosterPanel";
+
+    /// <summary>The object that receives the events.</summary>
+    public static GameObject? mygobj;
     static ListenerClass() => StaticState.Register(typeof(ListenerClass));
 
-    public override void Awake() => obj = this;
+    public override void Awake()
+    {
+        // one relay only: a second copy (its scene built again) would receive nothing and linger
+        if (mygobj.IsAlive() && mygobj != GameObject)
+        {
+            Destroy(GameObject);
+            return;
+        }
+        DontDestroyOnLoad(GameObject);
+        mygobj = GameObject;
+    }
 
     public override void OnDestroy()
     {
-        if (obj == this) obj = null;
+        if (mygobj == GameObject) mygobj = null;
     }
 
-    public static void sendEventTypeOf(string eventtype, object paramsExtra)
+    /// <summary>
+    /// The relay, made when it doesn't exist yet: a kept object carrying the relay and the
+    /// wallet (whose wake seeds the first-run keys).
+    /// </summary>
+    public static GameObject Ensure()
     {
-        var relay = obj;
-        if (!relay.IsAlive())
+        if (mygobj.IsAlive()) return mygobj;
+        var go = new GameObject(RelayObjectName);
+        go.AddComponent<StoreManager>();
+        go.AddComponent<ListenerClass>();
+        return go;
+    }
+
+    /// <summary>Sends the event by name to the relay; a name without a handler is logged as an error.</summary>
+    public static void sendEventTypeOf(string eventtype, object? paramsExtra)
+    {
+        var relay = mygobj;
+        if (!relay.IsAlive()) return;
+        relay.SendMessage(eventtype, paramsExtra, requireReceiver: true);
+    }
+
+    public static void ResetStatics() => mygobj = null;
+
+    // ---- handlers, reached only by message name ----
+
+    public void coinsupdatedfun()
+    {
+        int total = Prefs.GetInt(StoreManager.KEY_COINS, 0);
+        Log.Info("***ZyqEvent Fired coinsupdatedfun =" + total);
+        var text = GameObject.Find(CoinsTextName)?.GetComponent<TextMesh>();
+        if (text != null) text.Text = total.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    public void movesbuystatusfun(bool status) => Log.Info("***ZyqEvent Fired movesbuystatusfun =" + status);
+    public void timebuystatusfun(bool status) => Log.Info("***ZyqEvent Fired timebuystatusfun =" + status);
+    public void lifebuystatusfun(bool status) => Log.Info("***ZyqEvent Fired lifebuystatusfun =" + status);
+    public void boosterbuystatusfun(bool status) => Log.Info("***ZyqEvent Fired boosterbuystatusfun =" + status);
+
+    public void powerupbuystatusfun(string product_Id)
+    {
+        Log.Info("***ZyqEvent Fired powerupbuystatusfun =" + product_Id);
+        if (GameObject.Find(BoosterPanelName) == null)
         {
-            Log.Info("---- event " + eventtype + " " + paramsExtra);
+            Log.Info("No Booster Panel in the Scene..");
             return;
         }
-        relay.GameObject.SendMessage(eventtype, paramsExtra);
+        int index = -1;
+        for (int i = 0; i < StoreManager.InGameBoosterIds.Count; i++)
+            if (StoreManager.InGameBoosterIds[i] == product_Id) index = i;
+        if (index < 0) return;
+        var pack = ExtraPack.mee;
+        if (!pack.IsAlive() || index >= pack.specialPacks_txt.Length || index >= ExtraPack.powerPacks.Length) return;
+        var text = pack.specialPacks_txt[index];
+        if (text.IsAlive()) text.Text = ExtraPack.powerPacks[index].ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 }

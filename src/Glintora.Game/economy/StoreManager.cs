@@ -2,39 +2,30 @@
 namespace Glintora.Game.economy;
 
 /// <summary>
-/// The store's static side used by the board: the pre-level boosters chosen on the level-start
-/// board and their owned counts, under their persisted key names.
+/// The wallet and the dictionary of persisted keys. Every member is static, so any scene reaches
+/// it without an instance; a component of it placed in a scene only runs the first-run seeding
+/// when its object wakes (the kept relay carries one, so the seeding happens at boot). Split by
+/// concern: key names here and in Keys, coins, prices, boosters and seeding in their own files.
 /// </summary>
-public static partial class StoreManager
+public sealed partial class StoreManager : Behaviour
 {
-    public const string Booster1Key = "myBoosterKey1";
-    public const string Booster2Key = "myBoosterKey2";
-    public const string Booster3Key = "myBoosterKey3";
+    /// <summary>Lives in memory, 0 to 5, mirror of "GameLifes"; only the lives timer writes it.</summary>
+    public static int NoOfLives;
 
-    /// <summary>1 when the booster is chosen for the next level, else 0.</summary>
+    /// <summary>1 while a pre-level booster is chosen for the next level, else 0.</summary>
     public static int isBooster1_selected, isBooster2_selected, isBooster3_selected;
     static StoreManager() => StaticState.Register(typeof(StoreManager));
 
-    /// <summary>Owned count of a pre-level booster, 0 to 3; a damaged stored value reads as 0..3.</summary>
-    private static int Get(string key) => Math.Clamp(Prefs.GetInt(key, 0), 0, 3);
+    /// <summary>The last coin total read by SHOWCOINS, AddCoins or CHECK_COINS_AND_DEDUCT.</summary>
+    public static int coins;
 
-    public static int GET_BOOSTER1_SAVED() => Get(Booster1Key);
-    public static int GET_BOOSTER2_SAVED() => Get(Booster2Key);
-    public static int GET_BOOSTER3_SAVED() => Get(Booster3Key);
+    public override void Awake() => initKEYS();
 
-    public static int GET_BOOSTER1_SELECTED() => isBooster1_selected == 1 && GET_BOOSTER1_SAVED() > 0 ? GET_BOOSTER1_SAVED() : 0;
-    public static int GET_BOOSTER2_SELECTED() => isBooster2_selected == 1 && GET_BOOSTER2_SAVED() > 0 ? GET_BOOSTER2_SAVED() : 0;
-    public static int GET_BOOSTER3_SELECTED() => isBooster3_selected == 1 && GET_BOOSTER3_SAVED() > 0 ? GET_BOOSTER3_SAVED() : 0;
-
-    public static void DEDUCT_A_BOOSTER1() => Deduct(Booster1Key);
-    public static void DEDUCT_A_BOOSTER2() => Deduct(Booster2Key);
-    public static void DEDUCT_A_BOOSTER3() => Deduct(Booster3Key);
-
-    private static void Deduct(string key)
+    /// <summary>Back to the values of a fresh process (tests, a host reset).</summary>
+    public static void ResetStatics()
     {
-        int v = Get(key);
-        if (v <= 0) return;
-        Prefs.SetInt(key, v - 1);
-        Prefs.Save();
+        NoOfLives = 0;
+        isBooster1_selected = isBooster2_selected = isBooster3_selected = 0;
+        coins = 0;
     }
 }

@@ -3,13 +3,14 @@ namespace Glintora.Game.navigation;
 
 public sealed partial class PopUpNavigator
 {
-    /// <summary>A lost or abandoned level: the pop-ups go, the board pauses and the level-failed scene loads.</summary>
+    /// <summary>A lost or abandoned level: the pop-ups go, a life is spent, the board pauses and the level-failed scene loads.</summary>
     public void ShowLevelFail()
     {
         ShuffleAnimation.Instance.Reset();
         Push(nameof(ShowLevelFail));
         HideAllPages();
         SetActive(blackbg, true);
+        CountTimer.Instance.DecreaseLive();
         GameManager.gamePaused = true;
         LoadExitScene(LevelFailedSceneName);
     }

@@ -18,6 +18,8 @@ public static class LoadingScene
     public static void Build()
     {
         StartupOverlays.EnsureCreated();
+        // the coin relay and the wallet's first-run seeding, kept from here on
+        ListenerClass.Ensure();
 
         var camObj = new GameObject("Main Camera") { Tag = "MainCamera" };
         camObj.Transform.Position = new Vector3(0f, 0f, -100f);

@@ -39,6 +39,7 @@ public class PlatformTests
         Assert.False(Platform.Ads.IsReady(AdKind.Rewarded));
         Platform.Ads.Show(AdKind.Rewarded, () => rewarded = true);
         Platform.Ads.Load(AdKind.Interstitial);
+        ((DesktopPurchases)Platform.Purchases).Enabled = false;   // the build's switch: no simulated store
         Platform.Purchases.PurchaseFailed += (product, _) => failed = product;
         Platform.Purchases.Buy("coins_wagon");
         Assert.Empty(events);                      // answers come on the main loop, not inside the call
@@ -49,6 +50,7 @@ public class PlatformTests
         Assert.Equal(new[] { (AdKind.Rewarded, AdEventKind.FailedToShow), (AdKind.Interstitial, AdEventKind.FailedToLoad) }, events);
         Assert.Equal("coins_wagon", failed);
         Assert.False(Platform.Purchases.IsAvailable);
+        Assert.False(Glintora.Engine.Overlays.Overlay.IsDialogOpen);
 
         Assert.Null(Platform.AppBridge.CallStatic("com.example.passmsg.MainActivity", "SHOWADMOB"));
         Platform.AppBridge.CallStatic("com.example.passmsg.MainActivity", "showGameMsg", "275 Coins Added Successfully..!");

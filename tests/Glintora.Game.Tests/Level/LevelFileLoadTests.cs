@@ -28,7 +28,7 @@ public class LevelFileLoadTests
         Assert.Equal("XML from Resources", MessageLine.LastText);
         Assert.Equal(1, Prefs.GetInt(StoreManager.levelsUnlockedStr));
         Assert.Equal(1, Prefs.GetInt(StoreManager.levelsUnlockedDaillyChallenge));
-        Assert.Equal(new int[BuiltInLevels], Prefs.GetIntArray(StoreManager.HighScoreKey));
+        Assert.Equal(new int[BuiltInLevels], Prefs.GetIntArray(StoreManager.BEST_SCORES));
         Assert.Equal(new string('0', BuiltInLevels), Prefs.GetString(StoreManager.levelstarsStr));
     }
 
