@@ -17,6 +17,7 @@ public static class CoinPacks
     public static readonly CoinPack Wagon = new("Wagon", "buy_99.99", "glintora.coins.wagon", 3175, "99.99");
 
     public static IReadOnlyList<CoinPack> All { get; } = new[] { Stack, Jar, Basket, Crate, Chest, Wagon };
+    static CoinPacks() => StaticState.Register(typeof(CoinPacks));
 
     public static CoinPack? ByButton(string buttonName) => All.FirstOrDefault(p => p.ButtonName == buttonName);
 

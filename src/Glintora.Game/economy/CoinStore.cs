@@ -14,6 +14,8 @@ public static class CoinStore
 
     private static IPurchaseService? _hooked;
     private static CoinPack? _pending;
+    // a host reset brings a new purchase service: the old one is forgotten, not unhooked
+    static CoinStore() => StaticState.Register(typeof(CoinStore));
 
     /// <summary>A purchase was started and has not been answered yet.</summary>
     public static bool IsBuying => _pending != null;
@@ -75,16 +77,5 @@ public static class CoinStore
         _pending = null;
         Log.Info($"Purchase of \"{productId}\" not made: {reason}");
         if (reason != DesktopPurchases.Cancelled) GameToast.Show(FailedToast);
-    }
-
-    public static void ResetStatics()
-    {
-        if (_hooked != null)
-        {
-            _hooked.PurchaseCompleted -= OnCompleted;
-            _hooked.PurchaseFailed -= OnFailed;
-        }
-        _hooked = null;
-        _pending = null;
     }
 }

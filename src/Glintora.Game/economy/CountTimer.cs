@@ -30,6 +30,7 @@ public sealed partial class CountTimer : Behaviour
     public static event UpdateLivesText? UpdateLivesTextEvent;
 
     private static CountTimer? _instance;
+    static CountTimer() => StaticState.Register(typeof(CountTimer));
 
     /// <summary>Start of the running refill interval (UTC).</summary>
     public DateTime CounterTime;
@@ -123,12 +124,5 @@ public sealed partial class CountTimer : Behaviour
         StoreManager.NoOfLives = Math.Clamp(lives, 0, MAX_NO_OF_LIVES);
         Prefs.SetInt(LivesKey, StoreManager.NoOfLives);
         Prefs.Save();
-    }
-
-    public static void ResetStatics()
-    {
-        _instance = null;
-        UpdateTimerTextsEvent = null;
-        UpdateLivesTextEvent = null;
     }
 }

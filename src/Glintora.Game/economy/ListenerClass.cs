@@ -57,8 +57,6 @@ public sealed partial class ListenerClass : Behaviour
         relay.SendMessage(eventtype, paramsExtra, requireReceiver: true);
     }
 
-    public static void ResetStatics() => mygobj = null;
-
     // ---- handlers, reached only by message name ----
 
     public void coinsupdatedfun()

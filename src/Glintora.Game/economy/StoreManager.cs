@@ -20,12 +20,4 @@ public sealed partial class StoreManager : Behaviour
     public static int coins;
 
     public override void Awake() => initKEYS();
-
-    /// <summary>Back to the values of a fresh process (tests, a host reset).</summary>
-    public static void ResetStatics()
-    {
-        NoOfLives = 0;
-        isBooster1_selected = isBooster2_selected = isBooster3_selected = 0;
-        coins = 0;
-    }
 }

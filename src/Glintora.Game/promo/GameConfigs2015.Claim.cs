@@ -11,7 +11,4 @@ public partial class GameConfigs2015
 
     /// <summary>Raises <see cref="ClaimedSuccessEvent"/>; nothing happens without a handler.</summary>
     public static void RaiseClaimedSuccess() => ClaimedSuccessEvent?.Invoke();
-
-    /// <summary>Drops every handler (a fresh process, tests).</summary>
-    internal static void ResetClaimedSuccess() => ClaimedSuccessEvent = null;
 }

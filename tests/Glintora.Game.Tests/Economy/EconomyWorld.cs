@@ -9,19 +9,9 @@ internal sealed class EconomyWorld : IDisposable
 
     public EconomyWorld(DateTime? start = null, bool relay = true)
     {
-        ResetStatics();
         Host = new HeadlessHost(start: start ?? new DateTime(2026, 3, 1, 12, 0, 0, DateTimeKind.Utc));
         if (relay) ListenerClass.Ensure();
         Host.Step();
-    }
-
-    public static void ResetStatics()
-    {
-        StoreManager.ResetStatics();
-        ListenerClass.ResetStatics();
-        CountTimer.ResetStatics();
-        CoinStore.ResetStatics();
-        GameConfigs2015.ResetClaimedSuccess();
     }
 
     public DateTime Now => Host.Clock.Now.ToUniversalTime();
@@ -41,6 +31,5 @@ internal sealed class EconomyWorld : IDisposable
     {
         Host.Dispose();
         Log.Dispose();
-        ResetStatics();
     }
 }

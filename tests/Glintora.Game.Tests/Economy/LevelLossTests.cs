@@ -10,7 +10,6 @@ public class LevelLossTests
     [InlineData(0, 0)]
     public void A_lost_level_spends_a_life_before_the_failed_scene(int before, int after)
     {
-        EconomyWorld.ResetStatics();
         using var w = GoalWorld.Open("score=\"900000\" moves=\"6\"", before: () => Prefs.SetInt("GameLifes", before));
         w.F.RunFor(5.5f);
         onMouseDownFun.EndCLick = true;
@@ -19,6 +18,5 @@ public class LevelLossTests
         Assert.Equal(PopUpNavigator.LevelFailedSceneName, w.Loaded[0].scene);
         Assert.Equal(after, Prefs.GetInt("GameLifes", -1));
         Assert.Equal(after, StoreManager.NoOfLives);
-        EconomyWorld.ResetStatics();
     }
 }

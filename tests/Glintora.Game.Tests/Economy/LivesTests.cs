@@ -96,7 +96,6 @@ public class LivesTests
         var t0 = new DateTime(2026, 3, 1, 12, 0, 0, DateTimeKind.Utc);
         try
         {
-            EconomyWorld.ResetStatics();
             using (var host = new HeadlessHost(start: t0, dataFolder: folder))
             {
                 CountTimer.Instance.DecreaseLive();   // 5 → 4, the interval starts now
@@ -104,7 +103,6 @@ public class LivesTests
                 host.Step();
                 Prefs.Save();
             }
-            EconomyWorld.ResetStatics();
             using (var host = new HeadlessHost(start: t0.AddHours(3), dataFolder: folder))
             {
                 var (timer, _) = Display();
@@ -115,7 +113,6 @@ public class LivesTests
         }
         finally
         {
-            EconomyWorld.ResetStatics();
             if (Directory.Exists(folder)) Directory.Delete(folder, true);
         }
     }
