@@ -28,7 +28,7 @@ public class BoardBench
         TargetBoard.PregameValues = new[] { zeros.ToList(), Enumerable.Repeat(1, 81).ToList(), zeros.ToList(), zeros.ToList() };
         SceneManager.ClearRegistry();
         GameBoot.RegisterScenes();
-        _host.LoadScene(InGameScene.SceneName);
+        _host.LoadScene(SceneNames.InGame);
         _gm = GameManager.mee!;
         _gm.delayedGravity = false;
         _gm.gravityDropSpeed = 0f;

@@ -35,6 +35,7 @@ global using Glintora.Game.pieces;
 global using Glintora.Game.presentation;
 global using Glintora.Game.promo;
 global using Glintora.Game.scenes;
+global using Glintora.Game.scenes.Kit;
 global using Glintora.Game.social;
 global using Glintora.Game.tutorial;
 global using Glintora.Game;

@@ -5,7 +5,7 @@ namespace Glintora.Game;
 public static class GameBoot
 {
     /// <summary>The scene a host opens at start-up.</summary>
-    public const string FirstScene = LogoScene.SceneName;
+    public const string FirstScene = SceneNames.Logo;
 
     public static void RegisterScenes()
     {

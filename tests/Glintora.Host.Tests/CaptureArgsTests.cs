@@ -9,11 +9,11 @@ public class CaptureArgsTests
     {
         Assert.True(CaptureArgs.TryParse(new[]
         {
-            "--scene", "Menu", "--seconds", "2", "--step", "0.02", "--out", "shots", "--every", "10",
+            "--scene", SceneNames.Menu, "--seconds", "2", "--step", "0.02", "--out", "shots", "--every", "10",
             "--at", "0.5, 1.5", "--tap", "360,640@1", "--drag", "1,2->3,4@1.2", "--check-not-blank",
         }, out var o, out string error), error);
 
-        Assert.Equal("Menu", o.Scene);
+        Assert.Equal(SceneNames.Menu, o.Scene);
         Assert.Equal(0.02f, o.StepSeconds);
         Assert.Equal("shots", o.OutDir);
         Assert.Equal(new[] { 0.5f, 1.5f }, o.At);

@@ -12,6 +12,6 @@ public static class LevelHook
         FrontierLevelLoader.EnsureReader();
         if (!FrontierLevelLoader.ReadBoard(level))
             throw new ArgumentException($"level {level} can't be read from the level file");
-        options.Scene = FrontierLevelLoader.LevelScene;
+        options.Scene = SceneNames.InGame;
     });
 }

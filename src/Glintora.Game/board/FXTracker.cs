@@ -1,7 +1,10 @@
 
 namespace Glintora.Game.board;
 
-/// <summary>One of the four sound buttons: a tap is handed to the buttons' <see cref="FXToggle"/>.</summary>
+/// <summary>
+/// One of the four sound buttons: a tap is handed to the buttons' <see cref="FXToggle"/>. The tap
+/// arrives through the button's route, by the button's name (the level scene adds the routes).
+/// </summary>
 public sealed class FXTracker : Behaviour
 {
     public soundButtonType IamA;
@@ -19,7 +22,7 @@ public sealed class FXTracker : Behaviour
         }
     }
 
-    public override void OnPointerTap()
+    public void AnswerTap()
     {
         if (isScriptBroken || !myMaster.IsAlive()) return;
         myMaster.slaveClick(IamA);

@@ -173,8 +173,8 @@ public sealed partial class GameManager
         NumOfActiveType = level.activeCandyNums;
         boardWidth = Math.Max(1, level.bwidth);
         boardHeight = Math.Max(1, level.bheight);
-        if (level.boardType == 1) boardType = BoardType.Hexagon;
-        else if (level.boardType == 0) boardType = BoardType.Square;
+        if (level.boardType == (int)BoardType.Hexagon) boardType = BoardType.Hexagon;
+        else if (level.boardType == (int)BoardType.Square) boardType = BoardType.Square;
 
         if (layout.IsAlive())
         {
@@ -284,7 +284,7 @@ public sealed partial class GameManager
         if (boardType == BoardType.Hexagon)
         {
             float o = x % 2 == 0 ? 0.75f : 0.25f;
-            return new Vector3((x - boardWidth * 0.5f + 0.5f) * 0.865f * size, (o + y - boardHeight * 0.5f) * size, 0f);
+            return new Vector3((x - boardWidth * 0.5f + 0.5f) * HexGrid.ColumnStep * size, (o + y - boardHeight * 0.5f) * size, 0f);
         }
         return new Vector3((x - boardWidth * 0.5f + 0.5f) * size, (y - boardHeight * 0.5f + 0.5f) * size, 0f);
     }

@@ -14,8 +14,8 @@ public static class SpawnClip
     /// <summary>World units the half-plane reaches on its open sides: far beyond any board.</summary>
     private const float Reach = 1000f;
 
-    /// <summary>Half the distance between neighbouring hexagon columns, in cells (columns stand 0.865 apart).</summary>
-    private const float HexHalfColumnPitch = 0.4325f;
+    /// <summary>Half the distance between neighbouring hexagon columns, in cells.</summary>
+    private const float HexHalfColumnPitch = HexGrid.ColumnStep / 2f;
 
     /// <summary>
     /// The board side of <paramref name="cell"/>'s edge facing against <paramref name="gravity"/>.

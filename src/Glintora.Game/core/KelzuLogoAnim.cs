@@ -9,7 +9,6 @@ namespace Glintora.Game.core;
 /// </summary>
 public sealed class KelzuLogoAnim : Behaviour
 {
-    public const string NextScene = "Loading";
     public const string WalkEndedEvent = nameof(MoonWalkEnded);
     public const string CountParameter = "QuimboCount";
     public const float ShadowX = 0.04245925f;
@@ -68,7 +67,7 @@ public sealed class KelzuLogoAnim : Behaviour
         Invoke(nameof(showGameConfig), LoadDelaySeconds);
     }
 
-    public void showGameConfig() => SceneManager.LoadSceneAsync(NextScene);
+    public void showGameConfig() => SceneManager.LoadSceneAsync(SceneNames.Loading);
 
     private void WalkOverdue()
     {

@@ -8,7 +8,7 @@ public sealed class Wait : Behaviour
     public const float PauseSeconds = 0.3f;
 
     /// <summary>The scene to load; it must be one of the chain's scenes.</summary>
-    public static string NextScene = "Menu";
+    public static string NextScene = SceneNames.Menu;
     static Wait() => StaticState.Register(typeof(Wait));
 
     /// <summary>
@@ -16,7 +16,7 @@ public sealed class Wait : Behaviour
     /// start-up scene that leads on into the game. A wait is its scene's only way on, so
     /// staying would strand the player.
     /// </summary>
-    public static readonly string[] FallbackScenes = { "Menu", KelzuLogoAnim.NextScene };
+    public static readonly string[] FallbackScenes = { SceneNames.Menu, SceneNames.Loading };
 
     public override void Start() => StartCoroutine(LoadNext());
 

@@ -82,7 +82,7 @@ public sealed partial class WinningConditions
             else
             {
                 Log.Warning("No pop-up controller; the level-failed scene loads directly");
-                PopUpNavigator.LoadExitScene(PopUpNavigator.LevelFailedSceneName);
+                PopUpNavigator.LoadExitScene(SceneNames.LevelFailedScene);
             }
         }
         else
@@ -97,7 +97,7 @@ public sealed partial class WinningConditions
             {
                 Log.Warning("No pop-up controller; the level-complete scene loads directly");
                 if (!LController.ChallengeMode) bar.SaveLevelStars(FenwaLevelParserXML.currentLevel);
-                PopUpNavigator.LoadExitScene(PopUpNavigator.LevelCompleteSceneName);
+                PopUpNavigator.LoadExitScene(SceneNames.LevelCompleteNew);
             }
             onMouseDownFun.EndCLick = false;
         }

@@ -66,8 +66,8 @@ public static class TypeCodes
     public const int LevelPieceCodeCount = 9;
 
     // ---- board shapes (a level's `boardtype`) ----
-    public const int SquareBoard = 0;
-    public const int HexagonBoard = 1;
+    public const int SquareBoard = (int)BoardType.Square;
+    public const int HexagonBoard = (int)BoardType.Hexagon;
 
     public static bool IsLevelPanelCode(int code) => code >= 0 && code < LevelPanelCodeCount;
     public static bool IsLevelPieceCode(int code) => code >= 0 && code < LevelPieceCodeCount;

@@ -12,7 +12,7 @@ public sealed partial class PopUpNavigator
         SetActive(blackbg, true);
         CountTimer.Instance.DecreaseLive();
         GameManager.gamePaused = true;
-        LoadExitScene(LevelFailedSceneName);
+        LoadExitScene(SceneNames.LevelFailedScene);
     }
 
     /// <summary>A won level: its stars are saved from the score bar, then the level-complete scene loads.</summary>
@@ -24,7 +24,7 @@ public sealed partial class PopUpNavigator
         Push(nameof(ShowLeveComplete));
         HideAllPages();
         Log.Info("---- popupnavigator showLeveComplete 33333");
-        LoadExitScene(LevelCompleteSceneName);
+        LoadExitScene(SceneNames.LevelCompleteNew);
     }
 
     /// <summary>
@@ -38,7 +38,7 @@ public sealed partial class PopUpNavigator
             SceneManager.LoadScene(scene);
             return;
         }
-        Log.Warning($"No scene \"{scene}\" in this game; back to \"{LoadingScene.SceneName}\"");
-        SceneManager.LoadScene(LoadingScene.SceneName);
+        Log.Warning($"No scene \"{scene}\" in this game; back to \"{SceneNames.Loading}\"");
+        SceneManager.LoadScene(SceneNames.Loading);
     }
 }

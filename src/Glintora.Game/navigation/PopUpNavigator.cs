@@ -11,8 +11,6 @@ namespace Glintora.Game.navigation;
 /// </summary>
 public sealed partial class PopUpNavigator : Behaviour
 {
-    public const string LevelFailedSceneName = "levelFailedScene";
-    public const string LevelCompleteSceneName = "LevelCompleteNew";
 
     public static PopUpNavigator? obj;
     /// <summary>Show operations of the last and the second-last pop-up shown (null when none).</summary>

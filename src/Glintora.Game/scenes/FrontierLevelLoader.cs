@@ -9,7 +9,6 @@ namespace Glintora.Game.scenes;
 public sealed class FrontierLevelLoader : Behaviour
 {
     public const float DelaySeconds = 1f;
-    public const string LevelScene = "InGame";
 
     public override void Start() => Invoke(nameof(LoadFrontierLevel), DelaySeconds);
 
@@ -18,7 +17,7 @@ public sealed class FrontierLevelLoader : Behaviour
         EnsureReader();
         int level = FrontierLevel();
         if (!ReadBoard(level) && RefusedLevel.TakePlayerBack(level) == 0) return;
-        SceneChange.LoadWithOverlay(LevelScene, withCover: false);
+        SceneChange.LoadWithOverlay(SceneNames.InGame, withCover: false);
     }
 
     /// <summary>The highest unlocked level, within the levels the file holds.</summary>

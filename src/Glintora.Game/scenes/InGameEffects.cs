@@ -13,11 +13,6 @@ internal static class InGameEffects
     /// <summary>Cell size the kit's effects are drawn for, in world units.</summary>
     private const float ArtCellSize = 0.8f;
 
-    /// <summary>Effects draw over the pieces (order 0) and under the banners.</summary>
-    public const int EffectOrder = 20;
-    public const int KeyOrder = 30;
-    public const int BannerOrder = 40;
-
     public static void Build(GameObject boardObj)
     {
         var anims = boardObj.GetComponent<CustomAnimations>();
@@ -72,11 +67,8 @@ internal static class InGameEffects
     /// <summary>A template that plays the flip-book once (and its sparks), then removes itself.</summary>
     private static GameObject Book(Transform parent, string name, FlipBook book, float k, Action<GameObject>? sparks)
     {
-        var go = new GameObject(name, parent);
+        var go = UiParts.Sprite(parent, name, book.Frames[0], Vector3.Zero, Sorts.Effects.Effect);
         go.Transform.LocalScale = new Vector3(k, k, 1f);
-        var r = go.AddComponent<SpriteRenderer>();
-        r.Sprite = book.Frames[0];
-        r.SortingOrder = EffectOrder;
         var player = go.AddComponent<FlipBookPlayer>();
         player.frames = book.Frames.ToArray();
         player.framesPerSecond = book.FramesPerSecond;
@@ -88,8 +80,7 @@ internal static class InGameEffects
     /// <summary>A burst of tinted particles flying out every way.</summary>
     private static Action<GameObject> Sparks(ParticleKind kind, Color colour, int count, float speed) => go =>
     {
-        var e = go.AddComponent<ParticleEmitter>();
-        e.Sprite = EffectArt.Particle(kind);
+        var e = UiParts.Particles(go, EffectArt.Particle(kind), Sorts.Effects.Effect.Above(1));
         e.BurstCount = count;
         e.Duration = 0.1f;
         e.StartLifetime = new FloatRange(0.35f, 0.6f);
@@ -100,7 +91,6 @@ internal static class InGameEffects
         e.StartColor = colour;
         e.Drag = 2f;
         e.EndSizeFactor = 0.4f;
-        e.SortingOrder = EffectOrder + 1;
     };
 
     /// <summary>Length of the kit's row and column sweeps, in world units at scale 1.</summary>
@@ -113,9 +103,7 @@ internal static class InGameEffects
     private static (float row, float column) SweepLengths(float cell)
     {
         var level = FenwaLevelParserXML.currentLevelVo;
-        bool hex = level.boardType == (int)BoardType.Hexagon;
-        float columns = Math.Max(1, level.bwidth) * (hex ? 0.865f : 1f);
-        float rows = Math.Max(1, level.bheight) + (hex ? 0.5f : 0f);
+        var (columns, rows) = HexGrid.Span((BoardType)level.boardType, Math.Max(1, level.bwidth), Math.Max(1, level.bheight));
         return ((columns + SweepOverhangCells) * cell, (rows + SweepOverhangCells) * cell);
     }
 
@@ -125,8 +113,7 @@ internal static class InGameEffects
     /// </summary>
     private static Action<GameObject> Line(Vector2 box, Color colour, float sizeFactor) => go =>
     {
-        var e = go.AddComponent<ParticleEmitter>();
-        e.Sprite = EffectArt.Particle(ParticleKind.Star);
+        var e = UiParts.Particles(go, EffectArt.Particle(ParticleKind.Star), Sorts.Effects.Effect.Above(1));
         e.BurstCount = 18;
         e.Duration = 0.15f;
         e.StartLifetime = new FloatRange(0.25f, 0.45f);
@@ -135,14 +122,12 @@ internal static class InGameEffects
         e.StartColor = colour;
         e.ShapeSize = box;
         e.EndSizeFactor = 0.2f;
-        e.SortingOrder = EffectOrder + 1;
     };
 
     /// <summary>Chips of a broken blocker falling away.</summary>
     private static Action<GameObject> Chips(ParticleKind kind, float k, Color? tint = null) => go =>
     {
-        var e = go.AddComponent<ParticleEmitter>();
-        e.Sprite = EffectArt.Particle(kind);
+        var e = UiParts.Particles(go, EffectArt.Particle(kind), Sorts.Effects.Effect.Above(1));
         e.BurstCount = 7;
         e.Duration = 0.1f;
         e.StartLifetime = new FloatRange(0.45f, 0.7f);
@@ -155,19 +140,14 @@ internal static class InGameEffects
         e.AngularVelocity = new FloatRange(-360f, 360f);
         e.StartColor = tint ?? Color.White;
         e.FadeOut = true;
-        e.SortingOrder = EffectOrder + 1;
     };
 
     /// <summary>The key of a broken frost block, with a short glittering trail; the dispatcher removes it.</summary>
     private static GameObject Key(Transform parent, float k)
     {
-        var go = new GameObject("Key", parent);
+        var go = UiParts.Sprite(parent, "Key", EffectArt.Key, Vector3.Zero, Sorts.Effects.Key);
         go.Transform.LocalScale = new Vector3(0.6f * k, 0.6f * k, 1f);
-        var r = go.AddComponent<SpriteRenderer>();
-        r.Sprite = EffectArt.Key;
-        r.SortingOrder = KeyOrder;
-        var e = go.AddComponent<ParticleEmitter>();
-        e.Sprite = EffectArt.Particle(ParticleKind.Glow);
+        var e = UiParts.Particles(go, EffectArt.Particle(ParticleKind.Glow), Sorts.Effects.Key.Above(-1));
         e.BurstCount = 0;
         e.RatePerSecond = 30f;
         e.Duration = 1f;
@@ -175,22 +155,16 @@ internal static class InGameEffects
         e.StartSpeed = 0.2f;
         e.StartSize = new FloatRange(0.1f, 0.18f);
         e.StartColor = Palette.Gold;
-        e.SortingOrder = KeyOrder - 1;
         return go;
     }
 
     /// <summary>The no-more-moves banner: pops in over the board while the board is reshuffled.</summary>
     private static GameObject NoMovesBanner(Transform parent)
     {
-        var go = new GameObject("NoMoreMoves", parent);
-        go.Transform.LocalPosition = new Vector3(0f, 0.4f, -25f);
+        var go = UiParts.Sprite(parent, "NoMoreMoves", UiArt.Banner(3), new Vector3(0f, 0.4f, -25f), Sorts.Effects.Banner);
         go.Transform.LocalScale = new Vector3(0.5f, 0.5f, 1f);
-        var r = go.AddComponent<SpriteRenderer>();
-        r.Sprite = UiArt.Banner(3);
-        r.SortingOrder = BannerOrder;
-        InGameText.Make("Words", go.Transform, TextStyles.Banner.WithSize(0.56f), Vector3.Zero, BannerOrder + 1).Text = "No more moves";
-        var e = go.AddComponent<ParticleEmitter>();
-        e.Sprite = EffectArt.Particle(ParticleKind.Star);
+        UiParts.Text(go.Transform, "Words", "No more moves", Vector3.Zero, Sorts.Effects.Banner.Above(1), TextStyles.Banner.WithSize(0.56f));
+        var e = UiParts.Particles(go, EffectArt.Particle(ParticleKind.Star), Sorts.Effects.Banner.Above(2));
         e.BurstCount = 12;
         e.RatePerSecond = 6f;
         e.Duration = 2f;
@@ -199,7 +173,6 @@ internal static class InGameEffects
         e.StartSize = new FloatRange(0.15f, 0.3f);
         e.StartColor = Palette.TextGold;
         e.ShapeSize = new Vector2(5.5f, 1.4f);
-        e.SortingOrder = BannerOrder + 2;
         go.AddComponent<NoMoreMoves>();
         go.AddComponent<Lifespan>();
         return go;
@@ -210,11 +183,8 @@ internal static class InGameEffects
     {
         var go = new GameObject("HandPower");
         go.Transform.Position = new Vector3(0f, -40f, -40f);
-        var picture = GameObject.CreateChild("Hand", go.Transform, new Vector3(2f + 0.25f * k, 2f - 0.3f * k, 0f));
+        var picture = UiParts.Sprite(go.Transform, "Hand", PieceArt.HintHand, new Vector3(2f + 0.25f * k, 2f - 0.3f * k, 0f), Sorts.Effects.Key);
         picture.Transform.LocalScale = new Vector3(k, k, 1f);
-        var r = picture.AddComponent<SpriteRenderer>();
-        r.Sprite = PieceArt.HintHand;
-        r.SortingOrder = KeyOrder;
         return go;
     }
 
@@ -226,10 +196,7 @@ internal static class InGameEffects
         go.Transform.Position = new Vector3(c.X, c.Y, -60f);
         float s = 0.9f * k;
         go.Transform.LocalScale = new Vector3(s, s, 1f);
-        var r = go.AddComponent<SpriteRenderer>();
-        r.Sprite = EffectArt.LightRays;
-        r.Color = new Color(1f, 1f, 1f, 0.55f);
-        r.SortingOrder = EffectOrder - 1;
+        UiParts.Draw(go, EffectArt.LightRays, Sorts.Effects.Rotator).Color = new Color(1f, 1f, 1f, 0.55f);
         go.AddComponent<SpinningIndicator>();
         go.SetActive(false);
         return go;

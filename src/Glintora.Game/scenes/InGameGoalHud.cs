@@ -26,8 +26,6 @@ public static class InGameGoalHud
     private static readonly Vector2 BarCentre = new(InGameText.ScoreLeftX + UiArt.ScoreBarWidth / 2f, InGameText.ScoreLineY + 0.55f);
     /// <summary>World height of a counter's letters at its resting scale.</summary>
     private const float CounterLetters = 0.62f;
-    private const string HudLayer = "UI";
-    private const string BannerLayer = "PopUp";
 
     public static void Build(GameObject boardObj, Transform templates)
     {
@@ -35,8 +33,7 @@ public static class InGameGoalHud
         if (wc == null) return;
         var hud = new GameObject("HUD");
         hud.Transform.Position = new Vector3(0f, 0f, -20f);
-        // under everything the top row shows, the board's own texts included
-        Sprite(hud.Transform, "HudPlate", UiArt.DarkPanel(PlateWidth, PlateHeight), new Vector3(PlateCentre, 0f), 10, "Background");
+        UiParts.Panel(hud.Transform, "HudPlate", PlateWidth, PlateHeight, new Vector3(PlateCentre, 0f), Sorts.Hud.Plate);
 
         BuildLimitCounter(hud.Transform, wc);
         BuildScoreBar(hud.Transform);
@@ -50,8 +47,8 @@ public static class InGameGoalHud
     private static void BuildLimitCounter(Transform hud, WinningConditions wc)
     {
         var caption = TextStyles.BodyLight.WithSize(0.28f);
-        wc.movesLabel2 = Text(hud, "MovesLabel", "MOVES", new Vector3(CounterX, 5.95f, 0f), caption, 2).GameObject;
-        wc.timeLabel = Text(hud, "TimeLabel", "TIME", new Vector3(CounterX, 5.95f, 0f), caption, 2).GameObject;
+        wc.movesLabel2 = UiParts.Text(hud, "MovesLabel", "MOVES", new Vector3(CounterX, 5.95f, 0f), Sorts.Hud.Counter, caption).GameObject;
+        wc.timeLabel = UiParts.Text(hud, "TimeLabel", "TIME", new Vector3(CounterX, 5.95f, 0f), Sorts.Hud.Counter, caption).GameObject;
         wc.movesText = Counter(hud, "MovesText", new Vector3(CounterX, 5.35f, 0f));
         wc.timeText = Counter(hud, "TimeText", new Vector3(CounterX, 5.35f, 0f));
         // the spark of a leftover conversion leaves from the counter that gave it
@@ -61,7 +58,7 @@ public static class InGameGoalHud
     /// <summary>A counter at the goal controller's resting scale of 0.1: its letters are drawn ten times larger.</summary>
     private static TextMesh Counter(Transform hud, string name, Vector3 at)
     {
-        var t = Text(hud, name, "", at, TextStyles.Number.WithSize(CounterLetters / WinningConditions.CounterScale), 2);
+        var t = UiParts.Text(hud, name, "", at, Sorts.Hud.Counter, TextStyles.Number.WithSize(CounterLetters / WinningConditions.CounterScale));
         t.Transform.LocalScale = new Vector3(WinningConditions.CounterScale, WinningConditions.CounterScale, 1f);
         return t;
     }
@@ -72,16 +69,16 @@ public static class InGameGoalHud
     {
         var root = new GameObject("ScoreBar");
         var b = root.AddComponent<bar>();
-        Sprite(hud, "BarFrame", UiArt.ScoreBarFrame, new Vector3(BarCentre, 0f), 1);
+        UiParts.Sprite(hud, "BarFrame", UiArt.ScoreBarFrame, new Vector3(BarCentre, 0f), Sorts.Hud.BarFrame);
         float left = BarCentre.X + UiArt.ScoreBarFillLeft;
         // the bar draws its fill at x scale 0..62: the picture under it is a 62nd of the fill's width
         var fill = new GameObject(bar.BarObjectName, hud);
         fill.Transform.LocalPosition = new Vector3(left, BarCentre.Y, 0f);
         fill.Transform.LocalScale = new Vector3(0f, 1f, 1f);
-        var fillPicture = Sprite(fill.Transform, "BarFill", UiArt.ScoreBarFill, Vector3.Zero, 2);
+        var fillPicture = UiParts.Sprite(fill.Transform, "BarFill", UiArt.ScoreBarFill, Vector3.Zero, Sorts.Hud.BarFill);
         fillPicture.Transform.LocalScale = new Vector3(1f / bar.FullFill, 1f, 1f);
 
-        var glow = Sprite(null, "YellowCircle", EffectArt.Particle(ParticleKind.Glow), new Vector3(0f, 0f, -21f), 6);
+        var glow = UiParts.Sprite(null, "YellowCircle", EffectArt.Particle(ParticleKind.Glow), new Vector3(0f, 0f, -21f), Sorts.Hud.BarGlow);
         glow.GetComponent<SpriteRenderer>()!.Color = Palette.TextGold;
         glow.Transform.LocalScale = Vector3.Zero;
         b.YellowCircle = glow;
@@ -89,7 +86,7 @@ public static class InGameGoalHud
         for (int k = 0; k < 3; k++)
         {
             float x = left + UiArt.ScoreFillWidth * marks[k] / bar.FullFill;
-            Sprite(hud, "StarMark" + (k + 1), UiArt.ScoreBarStarMark(false), new Vector3(x, BarCentre.Y, 0f), 3);
+            UiParts.Sprite(hud, "StarMark" + (k + 1), UiArt.ScoreBarStarMark(false), new Vector3(x, BarCentre.Y, 0f), Sorts.Hud.StarMark);
             var rest = new GameObject("starposi" + (k + 1));
             rest.Transform.Position = new Vector3(x, BarCentre.Y, -22f);
             b.starposi[k] = rest;
@@ -98,7 +95,7 @@ public static class InGameGoalHud
             var star = new GameObject("Star" + (k + 1));
             star.Transform.Position = new Vector3(0f, 0.5f, -22f);
             star.Transform.LocalScale = Vector3.Zero;
-            var picture = Sprite(star.Transform, "StarPicture", UiArt.Star(true), Vector3.Zero, 8);
+            var picture = UiParts.Sprite(star.Transform, "StarPicture", UiArt.Star(true), Vector3.Zero, Sorts.Hud.Star);
             picture.Transform.LocalScale = new Vector3(0.6f, 0.6f, 1f);
             b.Stars[k] = star;
         }
@@ -125,7 +122,7 @@ public static class InGameGoalHud
         }
         wc.CollectObjBoards = slots;
 
-        var counter = Text(templates, "GoalCounter", "", Vector3.Zero, TextStyles.Number.WithSize(0.3f / GoalPanelScale), 6);
+        var counter = UiParts.Text(templates, "GoalCounter", "", Vector3.Zero, Sorts.Hud.GoalCounter, TextStyles.Number.WithSize(0.3f / GoalPanelScale));
         wc.textHolder = counter.GameObject;
 
         var merge = Objects.Instantiate(counter.GameObject, panel.Transform);
@@ -140,11 +137,11 @@ public static class InGameGoalHud
 
     private static void BuildEndObjects(Transform templates, WinningConditions wc)
     {
-        var spark = Sprite(templates, "ConvertSpark", EffectArt.Particle(ParticleKind.Star), Vector3.Zero, 20, BannerLayer);
+        var spark = UiParts.Sprite(templates, "ConvertSpark", EffectArt.Particle(ParticleKind.Star), Vector3.Zero, Sorts.Banner.ConvertSpark);
         spark.GetComponent<SpriteRenderer>()!.Color = Palette.TextGold;
         spark.Transform.LocalScale = new Vector3(1.4f, 1.4f, 1f);
         wc.splPieceConvertObj = spark;
-        var arrow = Sprite(templates, "TreasureExit", UiArt.Arrow(ArrowDirection.Down), Vector3.Zero, 5, SortingLayers.Default);
+        var arrow = UiParts.Sprite(templates, "TreasureExit", UiArt.Arrow(ArrowDirection.Down), Vector3.Zero, Sorts.Board.TreasureExit);
         wc.TreassurePickUp = arrow;
         wc.TreasureArrowHolder = new GameObject("TreasureArrowHolder");
         for (int x = 0; x < MaxBoardColumns; x++) wc.treasureGoal.Add(new Vector2(x, 0f));
@@ -161,25 +158,23 @@ public static class InGameGoalHud
         var banner = new GameObject("YouWin");
         banner.Transform.Position = new Vector3(0f, 0.6f, -40f);
 
-        var backdrop = Sprite(banner.Transform, "youWinTranBG", UiArt.Dim, Vector3.Zero, 0, BannerLayer);
+        var backdrop = UiParts.Sprite(banner.Transform, "youWinTranBG", UiArt.Dim, Vector3.Zero, Sorts.Banner.Backdrop);
         backdrop.Transform.Position = new Vector3(0f, 0f, -40f);
-        var rays = Part(banner.Transform, "youWinRotateImg", EffectArt.LightRays, 1.1f / 7f, 1);
+        var rays = Part(banner.Transform, "youWinRotateImg", EffectArt.LightRays, 1.1f / 7f, Sorts.Banner.Rays);
         rays.GetComponentInChildren<SpriteRenderer>()!.Color = new Color(1f, 0.9f, 0.5f, 0.55f);
-        var glow = Part(banner.Transform, "youWinCharBackImg", EffectArt.Particle(ParticleKind.Glow), 9f / 5f, 2);
+        var glow = Part(banner.Transform, "youWinCharBackImg", EffectArt.Particle(ParticleKind.Glow), 9f / 5f, Sorts.Banner.Glow);
         glow.GetComponentInChildren<SpriteRenderer>()!.Color = new Color(1f, 0.85f, 0.4f, 0.8f);
-        var ribbon = Part(banner.Transform, "youWinImg", UiArt.Banner(1), 1f / 2.5f, 3);
-        var words = Text(ribbon.Transform, "YouWinText", "YOU WIN!", new Vector3(0f, 0.06f, 0f),
-            TextStyles.Banner.WithSize(0.75f / 2.5f), 4, BannerLayer);
-        words.Alignment = TextAlignment.Center;
+        var ribbon = Part(banner.Transform, "youWinImg", UiArt.Banner(1), 1f / 2.5f, Sorts.Banner.Ribbon);
+        UiParts.Text(ribbon.Transform, "YouWinText", "YOU WIN!", new Vector3(0f, 0.06f, 0f), Sorts.Banner.Words,
+            TextStyles.Banner.WithSize(0.75f / 2.5f));
         // the character pops up over the ribbon: its group opens to half height, so it stands twice as tall
         var character = new GameObject("youWinCharacter", banner.Transform);
         character.Transform.LocalPosition = new Vector3(0f, 1.55f, 0f);
         character.Transform.LocalScale = new Vector3(1f, 0f, 1f);
-        var figure = Sprite(character.Transform, "youWinFigure", PieceArt.Climber(1), Vector3.Zero, 4, BannerLayer);
+        var figure = UiParts.Sprite(character.Transform, "youWinFigure", PieceArt.Climber(1), Vector3.Zero, Sorts.Banner.Figure);
         figure.Transform.LocalScale = new Vector3(2.2f, 4.4f, 1f);
         var sparkles = new GameObject("youWinParticleEffects", banner.Transform);
-        var emitter = sparkles.AddComponent<ParticleEmitter>();
-        emitter.Sprite = EffectArt.Particle(ParticleKind.Star);
+        var emitter = UiParts.Particles(sparkles, EffectArt.Particle(ParticleKind.Star), Sorts.Banner.Sparkles);
         emitter.BurstCount = 40;
         emitter.Duration = 2f;
         emitter.StartLifetime = 1.4f;
@@ -187,8 +182,6 @@ public static class InGameGoalHud
         emitter.StartSize = 0.45f;
         emitter.Gravity = -2f;
         emitter.StartColor = Palette.TextGold;
-        emitter.SortingLayerName = BannerLayer;
-        emitter.SortingOrder = 5;
         sparkles.SetActive(false);
         backdrop.SetActive(false);
 
@@ -201,38 +194,12 @@ public static class InGameGoalHud
     }
 
     /// <summary>A banner part that starts at scale 0 and carries its picture at <paramref name="pictureScale"/>.</summary>
-    private static GameObject Part(Transform banner, string name, Sprite sprite, float pictureScale, int order)
+    private static GameObject Part(Transform banner, string name, Sprite sprite, float pictureScale, SortingSlot slot)
     {
         var part = new GameObject(name, banner);
         part.Transform.LocalScale = Vector3.Zero;
-        var picture = Sprite(part.Transform, name + "Picture", sprite, Vector3.Zero, order, BannerLayer);
+        var picture = UiParts.Sprite(part.Transform, name + "Picture", sprite, Vector3.Zero, slot);
         picture.Transform.LocalScale = new Vector3(pictureScale, pictureScale, 1f);
         return part;
-    }
-
-    private static GameObject Sprite(Transform? parent, string name, Sprite sprite, Vector3 local, int order, string layer = HudLayer)
-    {
-        var go = parent == null ? new GameObject(name) : new GameObject(name, parent);
-        if (parent == null) go.Transform.Position = local;
-        else go.Transform.LocalPosition = local;
-        var r = go.AddComponent<SpriteRenderer>();
-        r.Sprite = sprite;
-        r.SortingLayerName = layer;
-        r.SortingOrder = order;
-        return go;
-    }
-
-    private static TextMesh Text(Transform parent, string name, string text, Vector3 local, TextStyle style, int order, string layer = HudLayer)
-    {
-        var go = new GameObject(name, parent);
-        go.Transform.LocalPosition = local;
-        var t = go.AddComponent<TextMesh>();
-        style.ApplyTo(t);
-        t.Text = text;
-        t.Anchor = TextAnchor.MiddleCenter;
-        t.Alignment = TextAlignment.Center;
-        t.SortingLayerName = layer;
-        t.SortingOrder = order;
-        return t;
     }
 }

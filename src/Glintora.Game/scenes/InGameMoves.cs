@@ -7,17 +7,12 @@ internal static class InGameMoves
 {
     public const string MarkerName = "SelectedCandy";
 
-    /// <summary>Above the pieces (order 0), so the frame reads on every piece colour.</summary>
-    public const int MarkerSortingOrder = 5;
-
     public static void Build(GameObject boardObj, GameManager gm)
     {
         var marker = new GameObject(MarkerName, boardObj.Transform);
-        var r = marker.AddComponent<SpriteRenderer>();
-        r.Sprite = PieceArt.SelectionMarker;
-        r.SortingOrder = MarkerSortingOrder;
+        UiParts.Draw(marker, PieceArt.SelectionMarker, Sorts.Board.Marker);
         // one cell across, in the board's own units
-        var size = r.Sprite.Size;
+        var size = PieceArt.SelectionMarker.Size;
         float s = gm.size / MathF.Max(0.01f, MathF.Max(size.X, size.Y));
         marker.Transform.LocalScale = new Vector3(s, s, 1f);
         marker.SetActive(false);

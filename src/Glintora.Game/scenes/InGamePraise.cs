@@ -34,14 +34,10 @@ internal static class InGamePraise
         // it springs up from a quarter of its full size
         go.Transform.LocalScale = new Vector3(PoppedScale.X / 4f, PoppedScale.Y / 4f, 1f);
 
-        var ribbon = GameObject.CreateChild("Ribbon", go.Transform, Vector3.Zero);
+        var ribbon = UiParts.Sprite(go.Transform, "Ribbon", UiArt.Banner(index), Vector3.Zero, Sorts.Effects.Banner);
         ribbon.Transform.LocalScale = new Vector3(RibbonSize.X / 6f / PoppedScale.X, RibbonSize.Y / 1.7f / PoppedScale.Y, 1f);
-        var r = ribbon.AddComponent<SpriteRenderer>();
-        r.Sprite = UiArt.Banner(index);
-        r.SortingOrder = InGameEffects.BannerOrder;
 
-        var words = InGameText.Make("Words", go.Transform, TextStyles.Banner, new Vector3(0f, 0.02f, -0.1f), InGameEffects.BannerOrder + 1);
-        words.Text = Words[index];
+        var words = UiParts.Text(go.Transform, "Words", Words[index], new Vector3(0f, 0.02f, -0.1f), Sorts.Effects.Banner.Above(1), TextStyles.Banner);
         words.Transform.LocalScale = new Vector3(1f / PoppedScale.X, 1f / PoppedScale.Y, 1f);
         return go;
     }

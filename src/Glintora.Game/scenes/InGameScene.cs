@@ -9,36 +9,30 @@ namespace Glintora.Game.scenes;
 /// </summary>
 public static class InGameScene
 {
-    public const string SceneName = "InGame";
-
-    /// <summary>Half the view height on a 9:16 target (7.2 world units across).</summary>
-    public const float CameraSize = 6.4f;
-
     /// <summary>World width a 9-wide board fills, leaving a margin at both sides.</summary>
     public const float BoardWorldWidth = 6.8f;
 
     /// <summary>World y of the board centre: a little low, so the HUD has more room than the strip.</summary>
     public const float BoardCentreY = -0.4f;
 
-    /// <summary>Sorting order of the board outline: below the cells, pieces and panels (order 0).</summary>
-    public const int FrameSortingOrder = -10;
+    /// <summary>The level's clear colour: deep violet round the backdrop's glow.</summary>
+    public static readonly Color ClearColour = Color.FromHex("#1B1640");
+
+    /// <summary>The backdrop stands behind the board and every effect.</summary>
+    public const float BackdropZ = 50f;
 
     /// <summary>Lets a test or tool set scene values of the board object before it wakes.</summary>
     internal static Action<GameObject>? BeforeWake;
     static InGameScene() => StaticState.Register(typeof(InGameScene));
 
-    public static void Register() => SceneManager.Register(SceneName, Build);
+    public static void Register() => SceneManager.Register(SceneNames.InGame, Build);
 
     public static void Build()
     {
         // names the art kit's sprites (cheap); the pixels are painted when first drawn
         ArtKit.Init();
-        var camObj = new GameObject("Main Camera") { Tag = "MainCamera" };
-        var cam = camObj.AddComponent<Camera>();
-        cam.OrthographicSize = CameraSize;
-        cam.ClearsBackground = true;
-        cam.BackgroundColor = Color.FromHex("#1B1640");
-        camObj.Transform.Position = new Vector3(0f, 0f, -100f);
+        // the glowing backdrop behind the whole level, chosen by the level's background index
+        SceneStage.Open(ClearColour, InGameLooks.Backdrop(PetAnimation.Bgindex), backdropZ: BackdropZ, keepsWidth: false);
 
         var templates = new GameObject("Templates");
         templates.SetActive(false);
@@ -49,7 +43,6 @@ public static class InGameScene
         var panelTypes = AddPanelTypes(panelManager, templates.Transform);
         MakeBorderTemplate(templates.Transform);
         InGameLooks.DressObjectPieces(pieceTypes, templates.Transform);
-        MakeBackdrop();
 
         var boardObj = new GameObject(QorvUtils.gmPanelName);
         var gm = boardObj.AddComponent<GameManager>();
@@ -82,8 +75,8 @@ public static class InGameScene
     {
         var level = FenwaLevelParserXML.currentLevelVo;
         int w = Math.Max(1, level.bwidth), h = Math.Max(1, level.bheight);
-        float colStep = level.boardType == 1 ? 0.865f : 1f;
-        float units = Math.Max(w * colStep, h + (level.boardType == 1 ? 0.5f : 0f)) * gm.size;
+        var (across, down) = HexGrid.Span((BoardType)level.boardType, w, h);
+        float units = Math.Max(across, down) * gm.size;
         float nine = 9f * gm.size;
         float scale = BoardWorldWidth / Math.Max(units, nine / 1.25f);
         boardObj.Transform.LocalScale = new Vector3(scale, scale, 1f);
@@ -143,35 +136,20 @@ public static class InGameScene
 
     private static void MakeBorderTemplate(Transform templates)
     {
+        bool hexagon = FenwaLevelParserXML.currentLevelVo.boardType == (int)BoardType.Hexagon;
         var root = new GameObject(BoardLayout.BorderTemplateName, templates);
         root.AddComponent<BorderController>();
         foreach (var n in new[] { "BORDER_top_left", "BORDER_top_right", "BORDER_bottom_left", "BORDER_bottom_right",
                      "Border_top", "Border_right", "Border_down", "Border_left", "Boxx" })
         {
-            var part = new GameObject(n, root.Transform);
-            var r = part.AddComponent<SpriteRenderer>();
-            r.Sprite = InGameLooks.Frame(n, FenwaLevelParserXML.currentLevelVo.boardType == 1);
-            // the frame's z lies in front of the tiles' z; its order keeps it behind the whole board
-            r.SortingOrder = FrameSortingOrder;
+            UiParts.Sprite(root.Transform, n, InGameLooks.Frame(n, hexagon), Vector3.Zero, Sorts.Board.Frame);
         }
-    }
-
-    /// <summary>The glowing backdrop behind the whole level, chosen by the level's background index.</summary>
-    private static void MakeBackdrop()
-    {
-        var backdrop = new GameObject("Backdrop");
-        backdrop.Transform.Position = new System.Numerics.Vector3(0f, 0f, 50f);
-        var r = backdrop.AddComponent<SpriteRenderer>();
-        r.Sprite = InGameLooks.Backdrop(PetAnimation.Bgindex);
-        r.SortingLayerName = "Background";
     }
 
     internal static GameObject Template(Transform parent, string name, Sprite sprite, string? tag = null)
     {
-        var go = new GameObject(name, parent);
+        var go = UiParts.Sprite(parent, name, sprite, Vector3.Zero, Sorts.Board.Cell);
         if (tag != null) go.Tag = tag;
-        var r = go.AddComponent<SpriteRenderer>();
-        r.Sprite = sprite;
         return go;
     }
 }

@@ -4,7 +4,8 @@ namespace Glintora.Game.scenes;
 
 /// <summary>
 /// The level's effects and music buttons in the bottom right corner, under "Sound Buttons": each
-/// switch is two round buttons, the one shown wearing the state it is in.
+/// switch is two round buttons, the one shown wearing the state it is in. The buttons act without
+/// a punch or a click: the face that replaces the tapped one is the feedback.
 /// </summary>
 internal static class InGameSoundButtons
 {
@@ -12,10 +13,10 @@ internal static class InGameSoundButtons
     public static readonly Vector3 FxPosition = new(2.95f, -5.8f, -20f);
     public const float Spacing = 0.85f;
     public const float ButtonScale = 0.6f;
-    private const int Order = 30;
 
     public static GameObject Build()
     {
+        AddRoutes();
         var root = new GameObject(FXToggle.ObjectName);
         var music = FxPosition with { X = FxPosition.X - Spacing };
         Button(root.Transform, FXToggle.FxOnName, soundButtonType.FX_ON, FxPosition, ButtonColour.Blue, UiIcon.Sound);
@@ -27,20 +28,20 @@ internal static class InGameSoundButtons
         return root;
     }
 
+    /// <summary>Each of the four buttons hands its tap to its own tracker.</summary>
+    private static void AddRoutes()
+    {
+        foreach (var name in new[] { FXToggle.FxOnName, FXToggle.FxOffName, FXToggle.MusicOnName, FXToggle.MusicOffName })
+            ButtonRouter.Add(name, button => button.GetComponent<FXTracker>()?.AnswerTap());
+    }
+
     private static void Button(Transform parent, string name, soundButtonType kind, Vector3 at, ButtonColour colour, UiIcon icon)
     {
-        var go = new GameObject(name, parent);
+        var go = UiParts.Button(parent, name, UiArt.RoundButton(colour), Vector3.Zero, Sorts.Board.SoundButton, ButtonFeedback.None,
+            new Vector2(UiArt.RoundButtonSize, UiArt.RoundButtonSize)).GameObject;
         go.Transform.Position = at;
         go.Transform.LocalScale = new Vector3(ButtonScale, ButtonScale, 1f);
-        var face = go.AddComponent<SpriteRenderer>();
-        face.Sprite = UiArt.RoundButton(colour);
-        face.SortingOrder = Order;
-        var picture = GameObject.CreateChild("Icon", go.Transform, new Vector3(0f, 0.03f, -0.1f));
-        var r = picture.AddComponent<SpriteRenderer>();
-        r.Sprite = UiArt.Icon(icon);
-        r.SortingOrder = Order + 1;
-        var collider = go.AddComponent<BoxCollider2D>();
-        collider.Size = new Vector2(UiArt.RoundButtonSize, UiArt.RoundButtonSize);
+        UiParts.Sprite(go.Transform, "Icon", UiArt.Icon(icon), new Vector3(0f, 0.03f, -0.1f), Sorts.Board.SoundButton.Above(1));
         go.AddComponent<FXTracker>().IamA = kind;
     }
 }

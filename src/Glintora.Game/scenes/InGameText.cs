@@ -3,8 +3,7 @@ using System.Numerics;
 namespace Glintora.Game.scenes;
 
 /// <summary>
-/// Text objects of the level scene in the art kit's text styles, and the board's own texts: the
-/// score under the score bar at the top left, the target score beside it (its frame hidden on
+/// The board's own texts in the art kit's text styles: the score under the score bar at the top left, the target score beside it (its frame hidden on
 /// levels without one) and the per-cell "+score" label template.
 /// </summary>
 internal static class InGameText
@@ -13,24 +12,6 @@ internal static class InGameText
     public const float ScoreLineY = 5.3f;
     public const float ScoreLeftX = -3.3f;
     public const float TargetRightX = 0.7f;
-    private const int HudTextOrder = 26;
-
-    public static TextMesh Make(string name, Transform parent, TextStyle style, Vector3 localPosition, int order,
-        TextAnchor anchor = TextAnchor.MiddleCenter)
-    {
-        var go = GameObject.CreateChild(name, parent, localPosition);
-        var text = go.AddComponent<TextMesh>();
-        style.ApplyTo(text);
-        text.Anchor = anchor;
-        text.Alignment = anchor switch
-        {
-            TextAnchor.UpperLeft or TextAnchor.MiddleLeft or TextAnchor.LowerLeft => TextAlignment.Left,
-            TextAnchor.UpperRight or TextAnchor.MiddleRight or TextAnchor.LowerRight => TextAlignment.Right,
-            _ => TextAlignment.Center,
-        };
-        text.SortingOrder = order;
-        return text;
-    }
 
     public static void BuildHud(VisualManager vm, Transform templates)
     {
@@ -38,15 +19,13 @@ internal static class InGameText
         root.Transform.Position = new Vector3(0f, 0f, -21f);
         var number = TextStyles.Number.WithSize(0.36f);
 
-        var score = Make("ScoreText", root.Transform, number, new Vector3(ScoreLeftX, ScoreLineY, 0f), HudTextOrder, TextAnchor.MiddleLeft);
-        score.Text = "0";
+        var score = UiParts.Text(root.Transform, "ScoreText", "0", new Vector3(ScoreLeftX, ScoreLineY, 0f), Sorts.Board.Texts, number, TextAnchor.MiddleLeft);
         vm.scoreTxtObject = score.GameObject;
 
         var frame = new GameObject("TargetBoard", root.Transform);
-        var target = Make("TargetText", frame.Transform, number, new Vector3(TargetRightX, ScoreLineY, 0f), HudTextOrder, TextAnchor.MiddleRight);
-        target.Text = "";
-        Make("TargetLabel", frame.Transform, TextStyles.BodyLight.WithSize(0.22f), new Vector3(TargetRightX - 0.95f, ScoreLineY, 0f),
-            HudTextOrder, TextAnchor.MiddleRight).Text = "Target";
+        var target = UiParts.Text(frame.Transform, "TargetText", "", new Vector3(TargetRightX, ScoreLineY, 0f), Sorts.Board.Texts, number, TextAnchor.MiddleRight);
+        UiParts.Text(frame.Transform, "TargetLabel", "Target", new Vector3(TargetRightX - 0.95f, ScoreLineY, 0f), Sorts.Board.Texts,
+            TextStyles.BodyLight.WithSize(0.22f), TextAnchor.MiddleRight);
         vm.TargetTxtObject = target.GameObject;
         vm.TargetBoard = frame;
 
@@ -56,7 +35,7 @@ internal static class InGameText
     /// <summary>The per-cell "+score" label: sized to its cell when it wakes, hidden until shown.</summary>
     private static GameObject ScoreLabel(Transform templates)
     {
-        var label = Make("ScoreHUD", templates, TextStyles.ScorePopup, new Vector3(0f, 0f, -2f), InGameEffects.EffectOrder + 5);
+        var label = UiParts.Text(templates, "ScoreHUD", "", new Vector3(0f, 0f, -2f), Sorts.Effects.ScoreLabel, TextStyles.ScorePopup);
         label.GameObject.AddComponent<HUDPopUp>();
         return label.GameObject;
     }

@@ -8,12 +8,11 @@ namespace Glintora.Game.scenes;
 /// </summary>
 public static class LoadingScene
 {
-    public const string SceneName = "Loading";
     public const string Title = "Glintora";
 
     public const float GemY = 1.6f;
 
-    public static void Register() => SceneManager.Register(SceneName, Build);
+    public static void Register() => SceneManager.Register(SceneNames.Loading, Build);
 
     public static void Build()
     {
@@ -21,32 +20,11 @@ public static class LoadingScene
         // the coin relay and the wallet's first-run seeding, kept from here on
         ListenerClass.Ensure();
 
-        var camObj = new GameObject("Main Camera") { Tag = "MainCamera" };
-        camObj.Transform.Position = new Vector3(0f, 0f, -100f);
-        var cam = camObj.AddComponent<Camera>();
-        cam.OrthographicSize = StartupLooks.ScreenHeight / 2f;
-        cam.ClearsBackground = true;
-        cam.BackgroundColor = StartupLooks.Night;
-        camObj.AddComponent<changeCamSize>();
+        SceneStage.Open(StartupLooks.Night, StartupLooks.Backdrop(GemY));
 
-        var backdrop = new GameObject("Backdrop");
-        backdrop.Transform.Position = new Vector3(0f, 0f, 10f);
-        var back = backdrop.AddComponent<SpriteRenderer>();
-        back.Sprite = StartupLooks.Backdrop(GemY);
-        back.SortingLayerName = "Background";
-
-        var gem = new GameObject("TitleGem");
-        gem.Transform.Position = new Vector3(0f, GemY + 1.9f, 0f);
+        var gem = UiParts.Sprite(null, "TitleGem", StartupLooks.Gem, new Vector3(0f, GemY + 1.9f, 0f), Sorts.Title);
         gem.Transform.LocalScale = new Vector3(0.8f, 0.8f, 1f);
-        gem.AddComponent<SpriteRenderer>().Sprite = StartupLooks.Gem;
-
-        var title = new GameObject("Title");
-        title.Transform.Position = new Vector3(0f, GemY, 0f);
-        var t = title.AddComponent<TextMesh>();
-        t.Text = Title;
-        TextStyles.Title.WithSize(1.2f).WithColour(Palette.TextGold).ApplyTo(t);
-        t.Anchor = TextAnchor.MiddleCenter;
-        t.Alignment = TextAlignment.Center;
+        UiParts.Text(null, "Title", Title, new Vector3(0f, GemY, 0f), Sorts.Title, TextStyles.Title.WithSize(1.2f).WithColour(Palette.TextGold));
 
         new GameObject("FrontierLevelLoader").AddComponent<FrontierLevelLoader>();
     }

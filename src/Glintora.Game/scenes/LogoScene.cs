@@ -9,8 +9,6 @@ namespace Glintora.Game.scenes;
 /// </summary>
 public static class LogoScene
 {
-    public const string SceneName = "Logo";
-
     /// <summary>The camera centres the gem and the plate's landing place between them.</summary>
     public const float CameraY = -1.6f;
 
@@ -36,7 +34,7 @@ public static class LogoScene
     internal static Action<GameObject>? BeforeWake;
     static LogoScene() => StaticState.Register(typeof(LogoScene));
 
-    public static void Register() => SceneManager.Register(SceneName, Build);
+    public static void Register() => SceneManager.Register(SceneNames.Logo, Build);
 
     public static void Build()
     {
@@ -44,31 +42,21 @@ public static class LogoScene
         // the logo plays for a few seconds: time to paint the rest of the game's pictures and sounds
         if (!Application.IsHeadless) ArtKit.PrewarmAsync();
 
-        var camObj = new GameObject("Main Camera") { Tag = "MainCamera" };
-        camObj.Transform.Position = new Vector3(0f, CameraY, -100f);
-        var cam = camObj.AddComponent<Camera>();
-        cam.OrthographicSize = StartupLooks.ScreenHeight / 2f;
-        cam.ClearsBackground = true;
-        cam.BackgroundColor = StartupLooks.Night;
-        camObj.AddComponent<changeCamSize>();
-
-        var backdrop = new GameObject("Backdrop");
-        backdrop.Transform.Position = new Vector3(0f, CameraY, 10f);
-        Draw(backdrop, StartupLooks.Backdrop(GroundY + LogoClips.GemRestY - CameraY), "Background", 0);
+        SceneStage.Open(StartupLooks.Night, StartupLooks.Backdrop(GroundY + LogoClips.GemRestY - CameraY), CameraY);
 
         var logo = new GameObject("KelzuLogo");
         logo.Transform.Position = new Vector3(0f, GroundY, 0f);
         var shadow = new GameObject("Shadow", logo.Transform);
         shadow.Transform.LocalPosition = new Vector3(ShadowStartX, 0f, 0f);
         var shadowPic = new GameObject("ShadowPic", shadow.Transform);
-        Draw(shadowPic, StartupLooks.Shadow, "Default", 0).Color = Color.White.WithAlpha(0f);
+        UiParts.Draw(shadowPic, StartupLooks.Shadow, Sorts.Logo.Shadow).Color = Color.White.WithAlpha(0f);
         var gem = new GameObject("Gem", shadow.Transform);
         gem.Transform.LocalPosition = new Vector3(LogoClips.GemRestX, LogoClips.GemRestY, 0f);
-        Draw(gem, StartupLooks.Gem, "Default", 1).Color = Color.White.WithAlpha(0f);
+        UiParts.Draw(gem, StartupLooks.Gem, Sorts.Logo.Gem).Color = Color.White.WithAlpha(0f);
         var glint = new GameObject("Glint", gem.Transform);
         glint.Transform.LocalPosition = new Vector3(-0.42f, 0.62f, 0f);
         glint.Transform.LocalScale = Vector3.Zero;
-        Draw(glint, StartupLooks.Sparkle, "Default", 2);
+        UiParts.Draw(glint, StartupLooks.Sparkle, Sorts.Logo.Glint);
 
         var animator = logo.AddComponent<Animator>();
         animator.AddParameter(KelzuLogoAnim.CountParameter, AnimatorParameterType.Int, 1f);
@@ -91,7 +79,7 @@ public static class LogoScene
     {
         var plate = new GameObject("KelzuBox");
         plate.Transform.Position = new Vector3(0f, PlateStartY, 0f);
-        Draw(plate, StartupLooks.Plate, "UI", 0);
+        UiParts.Draw(plate, StartupLooks.Plate, Sorts.Logo.Plate);
         Label(plate.Transform, "Name", MakerName, new Vector3(0f, 0.17f, 0f), 0.92f, StartupLooks.Ink);
         Label(plate.Transform, "Line", MakerLine, new Vector3(0f, -0.5f, 0f), 0.27f, StartupLooks.Edge);
         return plate;
@@ -113,31 +101,15 @@ public static class LogoScene
             holder.Transform.Position = new Vector3(x, y, 5f);
             holder.Transform.LocalScale = new Vector3(size, size, 1f);
             var s = new GameObject("Sparkle" + i++, holder.Transform);
-            Draw(s, StartupLooks.Sparkle, "Background", 1);
+            UiParts.Draw(s, StartupLooks.Sparkle, Sorts.Logo.Sparkle);
             s.AddComponent<Animator>().AddState("Twinkle", LogoClips.Twinkle(period, phase));
         }
     }
 
-    private static SpriteRenderer Draw(GameObject go, Sprite sprite, string layer, int order)
-    {
-        var r = go.AddComponent<SpriteRenderer>();
-        r.Sprite = sprite;
-        r.SortingLayerName = layer;
-        r.SortingOrder = order;
-        return r;
-    }
-
     private static void Label(Transform parent, string name, string text, Vector3 local, float size, Color colour)
     {
-        var go = new GameObject(name, parent);
-        go.Transform.LocalPosition = local;
-        var t = go.AddComponent<TextMesh>();
-        t.Text = text;
+        var t = UiParts.Text(parent, name, text, local, Sorts.Logo.PlateText);
         t.CharacterSize = size;
-        t.Anchor = TextAnchor.MiddleCenter;
-        t.Alignment = TextAlignment.Center;
         t.Color = colour;
-        t.SortingLayerName = "UI";
-        t.SortingOrder = 1;
     }
 }

@@ -18,7 +18,7 @@ internal static class StartupLooks
     public static readonly Color Paper = Color.FromHex("#FFF6FB");
     public static readonly Color Lilac = Color.FromHex("#E9DDFF");
 
-    public const float ScreenWidth = 7.2f, ScreenHeight = 12.8f;
+    public const float ScreenWidth = SceneKit.ViewWidth, ScreenHeight = SceneKit.ViewHeight;
     public const float GemWidth = 2.2f, GemHeight = 1.9f;
     public const float PlateWidth = 5.2f, PlateHeight = 1.7f;
 

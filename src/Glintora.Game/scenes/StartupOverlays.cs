@@ -29,7 +29,7 @@ internal static class StartupOverlays
     {
         var root = Root("FadeImage", 1);
         OverlayCamera(root, CoverDepth, blocksPicking: true);
-        Sheet("Cover", root.Transform, Color.White.WithAlpha(CoverShare), 0);
+        Sheet("Cover", root.Transform, Color.White.WithAlpha(CoverShare));
         root.AddComponent<FadeImage>();
     }
 
@@ -40,16 +40,16 @@ internal static class StartupOverlays
         var cam = new GameObject("AsynCam", root.Transform) { Layer = OverlayLayer };
         OverlayCamera(cam, LoadingDepth, blocksPicking: true);
         loading.asynCam = cam;
-        loading.AsynTint = Sheet("AsynTint", root.Transform, Color.White, 0);
+        loading.AsynTint = Sheet("AsynTint", root.Transform, Color.White);
 
         const float barY = -1.0f;
         var back = Part("ProgressBarBack", root.Transform, new Vector3(0f, barY, 0f));
-        Draw(back, UiArt.LoadingBarFrame, 1);
+        UiParts.Draw(back, UiArt.LoadingBarFrame, Sorts.Overlay.BarFrame);
         loading.progressBarBackimg = back;
 
         var bar = Part("ProgressBar", root.Transform, new Vector3(UiArt.LoadingBarFillLeft, barY, 0f));
         bar.Transform.LocalScale = new Vector3(0f, 1f, 1f);
-        Draw(bar, UiArt.LoadingBarFill, 2);
+        UiParts.Draw(bar, UiArt.LoadingBarFill, Sorts.Overlay.BarFill);
         loading.ProgressBar = bar;
 
         loading.ProgressStatus = Text("ProgressStatus", root.Transform, new Vector3(0f, barY - 0.75f, 0f), "0%", TextStyles.Number.WithSize(0.42f));
@@ -62,7 +62,7 @@ internal static class StartupOverlays
         var root = Root("AsyncLevelLoadingAnim", 3);
         OverlayCamera(root, WheelDepth, blocksPicking: false);
         var wheel = Part("Wheel", root.Transform, new Vector3(0f, -0.2f, 0f));
-        Draw(wheel, StartupLooks.Wheel, 1);
+        UiParts.Draw(wheel, StartupLooks.Wheel, Sorts.Overlay.Wheel);
         root.AddComponent<AsyncLevelLoadingAnim>().wheel = wheel;
     }
 
@@ -78,7 +78,7 @@ internal static class StartupOverlays
     private static void OverlayCamera(GameObject go, float depth, bool blocksPicking)
     {
         var cam = go.AddComponent<Camera>();
-        cam.OrthographicSize = StartupLooks.ScreenHeight / 2f;
+        cam.OrthographicSize = SceneKit.ViewHeight / 2f;
         cam.Depth = depth;
         cam.CullingMask = 1 << OverlayLayer;
         cam.BlocksPicking = blocksPicking;
@@ -92,35 +92,14 @@ internal static class StartupOverlays
         return go;
     }
 
-    private static SpriteRenderer Draw(GameObject go, Sprite sprite, int order)
-    {
-        var r = go.AddComponent<SpriteRenderer>();
-        r.Sprite = sprite;
-        r.SortingLayerName = "Overlay";
-        r.SortingOrder = order;
-        return r;
-    }
-
-    /// <summary>The kit's dimming sheet, a little larger than the screen, tinted by <paramref name="tint"/>.</summary>
-    private static GameObject Sheet(string name, Transform parent, Color tint, int order)
+    /// <summary>The kit's dimming sheet over the whole view, tinted by <paramref name="tint"/>.</summary>
+    private static GameObject Sheet(string name, Transform parent, Color tint)
     {
         var go = Part(name, parent, Vector3.Zero);
-        var r = Draw(go, UiArt.Dim, order);
-        r.DrawSize = new Vector2(StartupLooks.ScreenWidth + 1f, StartupLooks.ScreenHeight + 1f);
-        r.Color = tint;
+        UiParts.Sheet(go, tint, Sorts.Overlay.Sheet);
         return go;
     }
 
     private static TextMesh Text(string name, Transform parent, Vector3 local, string text, TextStyle style)
-    {
-        var go = Part(name, parent, local);
-        var t = go.AddComponent<TextMesh>();
-        t.Text = text;
-        style.ApplyTo(t);
-        t.Anchor = TextAnchor.MiddleCenter;
-        t.Alignment = TextAlignment.Center;
-        t.SortingLayerName = "Overlay";
-        t.SortingOrder = 3;
-        return t;
-    }
+        => UiParts.Label(Part(name, parent, local), text, Sorts.Overlay.Text, style);
 }

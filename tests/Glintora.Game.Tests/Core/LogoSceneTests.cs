@@ -29,7 +29,7 @@ public sealed class LogoSceneTests
 
         Assert.True(w.Host.RunUntil(() => SceneManager.IsLoading, 1f));
         Assert.Equal(walkEnded + KelzuLogoAnim.LoadDelaySeconds, Time.time, 1);
-        Assert.True(w.RunUntilScene(LoadingScene.SceneName, 2f));
+        Assert.True(w.RunUntilScene(SceneNames.Loading, 2f));
         Assert.False(w.Log.Has(LogLevel.Warning, "did not end its walk"));
         Assert.False(w.Errors, w.ErrorText);
     }
@@ -44,7 +44,7 @@ public sealed class LogoSceneTests
         w.Host.RunFor(kelzu.WatchdogSeconds - 0.05f);
         Assert.False(kelzu.WalkHasEnded);
 
-        Assert.True(w.RunUntilScene(LoadingScene.SceneName, 3f));
+        Assert.True(w.RunUntilScene(SceneNames.Loading, 3f));
         Assert.True(w.Log.Has(LogLevel.Warning, "did not end its walk"));
         Assert.False(w.Errors, w.ErrorText);
     }
@@ -62,7 +62,7 @@ public sealed class LogoSceneTests
         w.Host.Step();
         Assert.Equal(plays, w.Host.Audio.Plays.Count(p => p.Clip == LogoScene.LogoSoundName));
         Assert.Equal(plays == 0, Logo.ismutemusic);
-        Assert.True(w.RunUntilScene(LoadingScene.SceneName, 6f));
+        Assert.True(w.RunUntilScene(SceneNames.Loading, 6f));
     }
 
     [Fact]
@@ -95,7 +95,7 @@ public sealed class LogoSceneTests
     {
         using var w = new StartupWorld();
         w.Host.LoadScene(GameBoot.FirstScene);
-        Assert.True(w.RunUntilScene(LoadingScene.SceneName, 6f));
+        Assert.True(w.RunUntilScene(SceneNames.Loading, 6f));
         SceneManager.LoadNow(GameBoot.FirstScene);
         w.Host.Step();
         Assert.Single(Objects.FindObjectsOfType<FadeImage>(true));
@@ -109,12 +109,12 @@ public sealed class LogoSceneTests
     {
         using var w = new StartupWorld();
         Prefs.SetInt(StoreManager.levelsUnlockedStr, 3);
-        w.Host.LoadScene(LoadingScene.SceneName);
+        w.Host.LoadScene(SceneNames.Loading);
         w.Host.RunFor(FrontierLevelLoader.DelaySeconds + 0.02f);
         Assert.True(AsyncLoading.obj!.showLoading);
-        Assert.Equal(FrontierLevelLoader.LevelScene, AsyncLoading.levelName);
+        Assert.Equal(SceneNames.InGame, AsyncLoading.levelName);
 
-        Assert.True(w.RunUntilScene(InGameScene.SceneName, 2f));
+        Assert.True(w.RunUntilScene(SceneNames.InGame, 2f));
         w.Host.RunFor(0.5f);
         Assert.Equal(3, LoadThisLevel.lvlnum);
         Assert.Equal(3, FenwaLevelParserXML.currentLevel);
@@ -131,9 +131,9 @@ public sealed class LogoSceneTests
     {
         using var w = new StartupWorld();
         Prefs.SetInt(StoreManager.levelsUnlockedStr, unlocked);
-        w.Host.LoadScene(LoadingScene.SceneName);
+        w.Host.LoadScene(SceneNames.Loading);
         w.Host.RunFor(FrontierLevelLoader.DelaySeconds + 0.02f);
         Assert.Equal(expected < 0 ? NorvikLvlsCreation.totallevels : expected, LoadThisLevel.lvlnum);
-        Assert.True(w.RunUntilScene(InGameScene.SceneName, 2f));
+        Assert.True(w.RunUntilScene(SceneNames.InGame, 2f));
     }
 }

@@ -171,7 +171,7 @@ public sealed class SceneOverlayTests
     {
         using var w = new StartupWorld();
         TwoScenes(w);
-        SceneManager.Register("Menu", () => { });
+        SceneManager.Register(SceneNames.Menu, () => { });
         var plugin = new GameObject("gameConfigs").AddComponent<gameConfigs>();
         plugin.AsyncLoaderObj = AsyncLoading.obj!.GameObject;
         gameConfigs.mee = plugin;
@@ -183,13 +183,13 @@ public sealed class SceneOverlayTests
         w.Host.RunFor(0.02f);
         Assert.True(SceneManager.IsLoading);
         Assert.True(Overlay.showLoading);
-        Assert.True(w.RunUntilScene("Menu", 2f));
+        Assert.True(w.RunUntilScene(SceneNames.Menu, 2f));
     }
 
     [Theory]
     // what exists besides the scene holding the wait, and where the wait then goes
-    [InlineData("Menu,Loading", "Menu")]
-    [InlineData("Loading", "Loading")]
+    [InlineData(SceneNames.Menu + "," + SceneNames.Loading, SceneNames.Menu)]
+    [InlineData(SceneNames.Loading, SceneNames.Loading)]
     [InlineData("", "First")]
     public void Wait_towards_a_scene_that_does_not_exist_logs_an_error_and_falls_back(string others, string expected)
     {
@@ -210,11 +210,11 @@ public sealed class SceneOverlayTests
     {
         using var w = new StartupWorld();
         SceneManager.ClearRegistry();
-        SceneManager.Register("Loading", () => new GameObject("Wait").AddComponent<Wait>());
+        SceneManager.Register(SceneNames.Loading, () => new GameObject("Wait").AddComponent<Wait>());
         Wait.NextScene = "MainMenu";
-        w.Host.LoadScene("Loading");
+        w.Host.LoadScene(SceneNames.Loading);
         w.Host.RunFor(3f);
-        Assert.Equal("Loading", w.Scene);
+        Assert.Equal(SceneNames.Loading, w.Scene);
         Assert.Single(w.Log.Lines, l => l.Text == "Scene 'Loading'");
         Assert.True(w.Log.Has(LogLevel.Error, "staying in 'Loading'"));
     }

@@ -44,7 +44,7 @@ public class EndSequenceTests
             pieces: new[] { "00000", "00000", "00100", "00000", "00000" });
         Assert.Equal(1, w.SpecialsOnBoard());
         Assert.NotNull(w.RunToResult());
-        Assert.Equal(PopUpNavigator.LevelCompleteSceneName, w.Loaded[0].scene);
+        Assert.Equal(SceneNames.LevelCompleteNew, w.Loaded[0].scene);
         Assert.Equal(conversions, w.Wc.conversionsStarted);
         // the special that stood on the board fired too
         Assert.Equal(0, w.SpecialsOnBoard());
@@ -78,7 +78,7 @@ public class EndSequenceTests
         Assert.NotNull(w.RunToResult(5f));
         w.F.RunFor(10f);
         Assert.Single(w.Loaded);
-        Assert.Equal(PopUpNavigator.LevelFailedSceneName, w.Loaded[0].scene);
+        Assert.Equal(SceneNames.LevelFailedScene, w.Loaded[0].scene);
     }
 
     [Fact]
@@ -92,7 +92,7 @@ public class EndSequenceTests
         onMouseDownFun.EndCLick = true;
         w.Wc.checkGameOver();
         Assert.NotNull(w.RunToResult(10f));
-        Assert.Equal(PopUpNavigator.LevelCompleteSceneName, w.Loaded[0].scene);
+        Assert.Equal(SceneNames.LevelCompleteNew, w.Loaded[0].scene);
         Assert.Equal(0, w.Wc.conversionsStarted);
         Assert.False(onMouseDownFun.EndCLick);
     }
@@ -115,7 +115,7 @@ public class EndSequenceTests
         float? took = w.RunToResult(120f);
         GoalWorld.HoldColourBombSequence(false);
         Assert.True(took != null, why);
-        Assert.Equal(PopUpNavigator.LevelCompleteSceneName, w.Loaded[0].scene);
+        Assert.Equal(SceneNames.LevelCompleteNew, w.Loaded[0].scene);
         Assert.Equal(2, w.Loaded[0].unlocked);
         Assert.Equal(GameState.GameOver, w.Gm.gameState);
     }
@@ -153,7 +153,7 @@ public class EndSequenceTests
         w.Wc.ZundCharEscaped = true;
         w.Wc.StartCoroutine(w.Wc.gameOver(true, 0.5f));
         Assert.NotNull(w.RunToResult(20f));
-        Assert.Equal(PopUpNavigator.LevelFailedSceneName, w.Loaded[0].scene);
+        Assert.Equal(SceneNames.LevelFailedScene, w.Loaded[0].scene);
         Assert.Equal(0, w.Wc.conversionsStarted);
         Assert.Equal(0, w.SpecialsOnBoard());
     }

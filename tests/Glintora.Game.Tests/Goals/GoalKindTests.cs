@@ -48,7 +48,7 @@ public class GoalKindTests
         Assert.True(WinningConditions.islevelfinish);
         Assert.Equal(GameState.GameFinalizing, w.Gm.gameState);
         Assert.False(w.Gm.canMove);
-        Assert.Equal(PopUpNavigator.LevelCompleteSceneName, w.RunToResult() is null ? null : w.Loaded[0].scene);
+        Assert.Equal(SceneNames.LevelCompleteNew, w.RunToResult() is null ? null : w.Loaded[0].scene);
     }
 
     public static IEnumerable<object[]> UnmetAtTheLimit() =>
@@ -71,7 +71,7 @@ public class GoalKindTests
         onMouseDownFun.EndCLick = true;
         w.Nav.OkClicked(0);
         Assert.NotNull(w.RunToResult(3f));
-        Assert.Equal(PopUpNavigator.LevelFailedSceneName, w.Loaded[0].scene);
+        Assert.Equal(SceneNames.LevelFailedScene, w.Loaded[0].scene);
     }
 
     [Fact]

@@ -46,7 +46,7 @@ public sealed class GoalWorld : IDisposable
         var f = BoardFixture.FromLevelXml(xml, level, gm =>
         {
             Prefs.DeleteAll();
-            foreach (var name in resultScenes ? new[] { PopUpNavigator.LevelCompleteSceneName, PopUpNavigator.LevelFailedSceneName } : Array.Empty<string>())
+            foreach (var name in resultScenes ? new[] { SceneNames.LevelCompleteNew, SceneNames.LevelFailedScene } : Array.Empty<string>())
                 SceneManager.Register(name, () => results.Add((name, Prefs.GetInt(StoreManager.levelsUnlockedStr, 0),
                     Prefs.GetString(StoreManager.levelstarsStr, ""))));
             before?.Invoke();

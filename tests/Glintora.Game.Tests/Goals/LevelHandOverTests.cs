@@ -12,12 +12,12 @@ public class LevelHandOverTests
             before: () => Prefs.SetInt(StoreManager.levelsUnlockedStr, 1));
         // no offer pop-up is in the scene either: used-up moves end the level as refused
         if (!win) w.Gm.moves = w.Wc.allowedMoves;
-        Assert.True(w.RunUntil(() => SceneManager.ActiveSceneName == LoadingScene.SceneName, 40f));
+        Assert.True(w.RunUntil(() => SceneManager.ActiveSceneName == SceneNames.Loading, 40f));
         Assert.Equal(frontierAfter, Prefs.GetInt(StoreManager.levelsUnlockedStr));
         string stars = Prefs.GetString(StoreManager.levelstarsStr, "");
         Assert.Equal(win, stars.Length > 0 && stars[0] is >= '1' and <= '3');
         // and "Loading" opens the frontier level: the game goes on
-        Assert.True(w.RunUntil(() => SceneManager.ActiveSceneName == InGameScene.SceneName, 10f));
+        Assert.True(w.RunUntil(() => SceneManager.ActiveSceneName == SceneNames.InGame, 10f));
         Assert.Equal(frontierAfter, FenwaLevelParserXML.currentLevel);
     }
 
@@ -40,7 +40,7 @@ public class LevelHandOverTests
             onMouseDownFun.EndCLick = true;
             a.Nav.OkClicked(0);
             Assert.NotNull(a.RunToResult(3f));
-            Assert.Equal(PopUpNavigator.LevelFailedSceneName, a.Loaded[0].scene);
+            Assert.Equal(SceneNames.LevelFailedScene, a.Loaded[0].scene);
         }
         Assert.False(onMouseDownFun.EndCLick);
         Assert.Null(PopUpNavigator.prevPop1);

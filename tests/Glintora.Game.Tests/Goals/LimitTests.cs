@@ -49,7 +49,7 @@ public class LimitTests
         float? took = w.RunToResult(2f);
         Assert.NotNull(took);
         Assert.InRange(took!.Value, 0.29f, 0.4f);
-        Assert.Equal(PopUpNavigator.LevelFailedSceneName, w.Loaded[0].scene);
+        Assert.Equal(SceneNames.LevelFailedScene, w.Loaded[0].scene);
         Assert.Equal(1, w.Loaded[0].unlocked);
         Assert.Equal(0, w.Wc.conversionsStarted);
         Assert.Equal(1, w.SpecialsOnBoard());
@@ -65,7 +65,7 @@ public class LimitTests
         using var w = OutOfLimit(timed);
         w.Nav.OkClicked(skip);
         Assert.NotNull(w.RunToResult());
-        Assert.Equal(PopUpNavigator.LevelCompleteSceneName, w.Loaded[0].scene);
+        Assert.Equal(SceneNames.LevelCompleteNew, w.Loaded[0].scene);
         Assert.Equal(10, w.Wc.conversionsStarted);
     }
 

@@ -17,7 +17,7 @@ public class StarterLevelsOnBoardTests
         var vo = FenwaLevelParserXML.currentLevelVo;
         SceneManager.ClearRegistry();
         GameBoot.RegisterScenes();
-        w.Host.LoadScene(InGameScene.SceneName);
+        w.Host.LoadScene(SceneNames.InGame);
         w.Host.RunFor(1f);
 
         var gm = GameManager.mee;

@@ -18,7 +18,7 @@ public class SpecialLevelsTests
         TargetBoard.PregameValues = LevelTestWorld.Read(level);
         SceneManager.ClearRegistry();
         GameBoot.RegisterScenes();
-        w.Host.LoadScene(InGameScene.SceneName);
+        w.Host.LoadScene(SceneNames.InGame);
         w.Host.RunFor(1f);
         return GameManager.mee!;
     }

@@ -57,7 +57,7 @@ public sealed class BoardFixture : IDisposable
             if (scripted && wc != null) wc.checkSpeed = ScriptedGoalCheckSeconds;
             configure?.Invoke(gm);
         };
-        try { host.LoadScene(InGameScene.SceneName); }
+        try { host.LoadScene(SceneNames.InGame); }
         finally { InGameScene.BeforeWake = null; }
         var f = new BoardFixture(host, gm!);
         host.Step();

@@ -1,0 +1,110 @@
+namespace Glintora.Game.scenes.Kit;
+
+/// <summary>
+/// What draws over what in every scene: the sorting layers the scenes use and, per scene, the
+/// slot of each kind of part. Layers come first (background under the board under the HUD under
+/// pop-ups under the kept overlays), then the order within the layer, then depth.
+/// </summary>
+public static class Sorts
+{
+    public const string BackgroundLayer = "Background";
+    public const string DefaultLayer = SortingLayers.Default;
+    public const string UiLayer = "UI";
+    public const string PopUpLayer = "PopUp";
+    /// <summary>The kept overlays of scene changes: over every scene.</summary>
+    public const string OverlayLayer = "Overlay";
+
+    /// <summary>A scene's screen-sized backdrop, under everything else of the scene.</summary>
+    public static readonly SortingSlot Backdrop = new(BackgroundLayer, 0);
+
+    /// <summary>The logo scene.</summary>
+    public static class Logo
+    {
+        public static readonly SortingSlot Sparkle = new(BackgroundLayer, 1);
+        public static readonly SortingSlot Shadow = new(DefaultLayer, 0);
+        public static readonly SortingSlot Gem = new(DefaultLayer, 1);
+        public static readonly SortingSlot Glint = new(DefaultLayer, 2);
+        public static readonly SortingSlot Plate = new(UiLayer, 0);
+        public static readonly SortingSlot PlateText = new(UiLayer, 1);
+    }
+
+    /// <summary>The loading scene's title and its gem.</summary>
+    public static readonly SortingSlot Title = new(DefaultLayer, 0);
+
+    /// <summary>The kept overlays: the dimming sheet, the loading bar over it, the texts on top.</summary>
+    public static class Overlay
+    {
+        public static readonly SortingSlot Sheet = new(OverlayLayer, 0);
+        public static readonly SortingSlot BarFrame = new(OverlayLayer, 1);
+        public static readonly SortingSlot Wheel = new(OverlayLayer, 1);
+        public static readonly SortingSlot BarFill = new(OverlayLayer, 2);
+        public static readonly SortingSlot Text = new(OverlayLayer, 3);
+    }
+
+    /// <summary>The level scene's board: pieces, panels and tiles draw at order 0.</summary>
+    public static class Board
+    {
+        /// <summary>The board outline: its z lies in front of the tiles', its order keeps it behind the whole board.</summary>
+        public static readonly SortingSlot Frame = new(DefaultLayer, -10);
+        public static readonly SortingSlot Cell = new(DefaultLayer, 0);
+        /// <summary>The touch marker, above the pieces so the frame reads on every piece colour.</summary>
+        public static readonly SortingSlot Marker = new(DefaultLayer, 5);
+        /// <summary>The arrows under the board's exits where treasures leave.</summary>
+        public static readonly SortingSlot TreasureExit = new(DefaultLayer, 5);
+        /// <summary>The score and target texts under the score bar.</summary>
+        public static readonly SortingSlot Texts = new(DefaultLayer, 26);
+        /// <summary>The effects and music buttons; their icons one order over.</summary>
+        public static readonly SortingSlot SoundButton = new(DefaultLayer, 30);
+    }
+
+    /// <summary>The level scene's effects: over the pieces and under the banners.</summary>
+    public static class Effects
+    {
+        public static readonly SortingSlot Rotator = new(DefaultLayer, 19);
+        /// <summary>Flip-book effects; their sparks one order over.</summary>
+        public static readonly SortingSlot Effect = new(DefaultLayer, 20);
+        /// <summary>A cell's "+score" label.</summary>
+        public static readonly SortingSlot ScoreLabel = new(DefaultLayer, 25);
+        /// <summary>The key of a broken frost block and the hint's hand; the key's trail one order under.</summary>
+        public static readonly SortingSlot Key = new(DefaultLayer, 30);
+        /// <summary>The praise and no-more-moves banners; their words and sparkles over them.</summary>
+        public static readonly SortingSlot Banner = new(DefaultLayer, 40);
+    }
+
+    /// <summary>The level scene's heads-up display at the top.</summary>
+    public static class Hud
+    {
+        /// <summary>The dark top plate: under everything the top row shows, the board's own texts included.</summary>
+        public static readonly SortingSlot Plate = new(BackgroundLayer, 10);
+        public static readonly SortingSlot BarFrame = new(UiLayer, 1);
+        public static readonly SortingSlot BarFill = new(UiLayer, 2);
+        /// <summary>The moves or time counter and its caption.</summary>
+        public static readonly SortingSlot Counter = new(UiLayer, 2);
+        public static readonly SortingSlot StarMark = new(UiLayer, 3);
+        public static readonly SortingSlot BarGlow = new(UiLayer, 6);
+        public static readonly SortingSlot GoalCounter = new(UiLayer, 6);
+        public static readonly SortingSlot Star = new(UiLayer, 8);
+    }
+
+    /// <summary>The level's you-win banner and the spark of a leftover conversion, over the whole level.</summary>
+    public static class Banner
+    {
+        public static readonly SortingSlot Backdrop = new(PopUpLayer, 0);
+        public static readonly SortingSlot Rays = new(PopUpLayer, 1);
+        public static readonly SortingSlot Glow = new(PopUpLayer, 2);
+        public static readonly SortingSlot Ribbon = new(PopUpLayer, 3);
+        public static readonly SortingSlot Words = new(PopUpLayer, 4);
+        public static readonly SortingSlot Figure = new(PopUpLayer, 4);
+        public static readonly SortingSlot Sparkles = new(PopUpLayer, 5);
+        public static readonly SortingSlot ConvertSpark = new(PopUpLayer, 20);
+    }
+
+    /// <summary>A pop-up made with <see cref="PopUps"/>: its backdrop, then its parts over it.</summary>
+    public static class PopUpParts
+    {
+        public static readonly SortingSlot Backdrop = new(PopUpLayer, 0);
+        public static readonly SortingSlot Panel = new(PopUpLayer, 1);
+        public static readonly SortingSlot Part = new(PopUpLayer, 2);
+        public static readonly SortingSlot Text = new(PopUpLayer, 3);
+    }
+}
