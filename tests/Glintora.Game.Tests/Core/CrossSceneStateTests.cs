@@ -94,7 +94,7 @@ public sealed class CrossSceneStateTests
             {
                 using var w = new StartupWorld();
                 w.Host.LoadScene(GameBoot.FirstScene);
-                Assert.True(w.RunUntilScene(LoadingScene.SceneName, 6f));
+                Assert.True(w.RunUntilScene(SceneNames.Loading, 6f));
                 return StaticState.Changed();
             }
         }

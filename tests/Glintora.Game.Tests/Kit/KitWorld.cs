@@ -5,8 +5,8 @@ namespace Glintora.Game.Tests.Kit;
 
 /// <summary>
 /// A headless scene built with the kit: a camera and backdrop, a button under the view's centre
-/// that counts its routed taps, and whatever the test adds. The router's dispatcher is put back
-/// as it was when the world is disposed.
+/// that counts its routed taps, and whatever the test adds. Disposing the host unplugs the
+/// router's dispatcher and clears its routes.
 /// </summary>
 internal sealed class KitWorld : IDisposable
 {
@@ -16,11 +16,9 @@ internal sealed class KitWorld : IDisposable
     public readonly HeadlessHost Host = new();
     public readonly CoreLog Log = new();
     public readonly List<string> Routed = new();
-    private readonly IButtonDispatcher? _dispatcher = ButtonRouter.Dispatcher;
 
     public KitWorld(Action<KitWorld>? build = null, ButtonFeedback? feedback = null)
     {
-        RPlayer.obj = null;
         SceneManager.Register(SceneName, () =>
         {
             SceneStage.Open(Color.Black, UiArt.Dim, keepsWidth: false);
@@ -43,7 +41,6 @@ internal sealed class KitWorld : IDisposable
 
     public void Dispose()
     {
-        ButtonRouter.Dispatcher = _dispatcher;
         Host.Dispose();
         Log.Dispose();
     }

@@ -4,12 +4,15 @@ namespace Glintora.Game.scenes.Kit;
 /// Where the taps of kit buttons go, by the tapped object's name. A name with a route of its own
 /// (<see cref="Add"/>: the scenes' own switches, such as the level's sound buttons) runs that
 /// route; every other name goes to the plugged-in <see cref="Dispatcher"/>, the game's table of
-/// button actions. Routes act on the button handed to them and hold no scene object, so a route
-/// added once serves every later copy of its scene.
+/// button actions. Routes act on the button handed to them and hold no scene object; a scene
+/// adds its routes while it is built. The dispatcher is plugged in where the scenes are
+/// registered (<see cref="GameBoot.RegisterScenes"/>); a host reset unplugs it and clears the routes.
 /// </summary>
 public static class ButtonRouter
 {
     private static readonly Dictionary<string, Action<GameObject>> Routes = new(StringComparer.Ordinal);
+
+    static ButtonRouter() => StaticState.Register(typeof(ButtonRouter), reset: Routes.Clear);
 
     /// <summary>The game's button dispatcher; taps of names without a route are dropped while there is none.</summary>
     public static IButtonDispatcher? Dispatcher { get; set; }
