@@ -20,7 +20,7 @@ public sealed class NoDataFolderStartTests
             Assert.False(Application.HasDataFolder);
 
             w.Host.LoadScene(GameBoot.FirstScene);
-            Assert.True(w.RunUntilScene(InGameScene.SceneName, 15f), "stuck on " + w.Scene);
+            Assert.True(w.RunUntilScene(SceneNames.InGame, 15f), "stuck on " + w.Scene);
             w.Host.RunFor(0.5f);
             Assert.NotNull(GameManager.mee);
             Assert.Equal(1, LoadThisLevel.lvlnum);

@@ -27,10 +27,10 @@ public sealed class RefusedLevelTests
         using var w = new StartupWorld();
         UseLevels(w, true, true, false);
         Prefs.SetInt(StoreManager.levelsUnlockedStr, 3);
-        w.Host.LoadScene(LoadingScene.SceneName);
+        w.Host.LoadScene(SceneNames.Loading);
         w.Host.RunFor(FrontierLevelLoader.DelaySeconds + 0.02f);
         Assert.Equal("Error in lv3", Overlay.CurrentToast);
-        Assert.True(w.RunUntilScene(InGameScene.SceneName, 2f));
+        Assert.True(w.RunUntilScene(SceneNames.InGame, 2f));
         Assert.Equal(2, LoadThisLevel.lvlnum);
         Assert.Equal(2, FenwaLevelParserXML.currentLevel);
         Assert.True(w.Log.Has(LogLevel.Warning, "level 2 opens instead"));
@@ -43,12 +43,12 @@ public sealed class RefusedLevelTests
         using var w = new StartupWorld();
         UseLevels(w, false, true);
         Prefs.SetInt(StoreManager.levelsUnlockedStr, 1);
-        w.Host.LoadScene(LoadingScene.SceneName);
+        w.Host.LoadScene(SceneNames.Loading);
         w.Host.RunFor(FrontierLevelLoader.DelaySeconds + 0.02f);
         Assert.Equal("Error in lv1", Overlay.CurrentToast);
         int refusals = w.Log.Lines.Count(l => l.Text.Contains("Level refused"));
         w.Host.RunFor(20f);
-        Assert.Equal(LoadingScene.SceneName, w.Scene);
+        Assert.Equal(SceneNames.Loading, w.Scene);
         Assert.Equal(refusals, w.Log.Lines.Count(l => l.Text.Contains("Level refused")));
         Assert.True(w.Log.Has(LogLevel.Error, "no level before it"));
     }
