@@ -15,7 +15,7 @@ public class LevelLossTests
         onMouseDownFun.EndCLick = true;
         w.Nav.OkClicked(0);
         Assert.NotNull(w.RunToResult(3f));
-        Assert.Equal(PopUpNavigator.LevelFailedSceneName, w.Loaded[0].scene);
+        Assert.Equal(SceneNames.LevelFailedScene, w.Loaded[0].scene);
         Assert.Equal(after, Prefs.GetInt("GameLifes", -1));
         Assert.Equal(after, StoreManager.NoOfLives);
     }
