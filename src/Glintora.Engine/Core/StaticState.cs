@@ -6,8 +6,10 @@ namespace Glintora.Engine.Core;
 /// The one home of state kept in static fields across scenes. A class with static fields
 /// registers itself from its static constructor, written next to those fields:
 /// <code>
-///     // static state: put back on every host reset; the selection also when a level starts
-///     static Board() => StaticState.Register(typeof(Board), level: () => setDelaycount = 0);
+///     public static bool IsShuffling;
+///     public static List&lt;int&gt; FilledTile = new();
+///     // a host reset puts both back; a level start also stops a shuffle the last level left running
+///     static Board() => StaticState.Register(typeof(Board), reset: () => FilledTile = new(), level: () => IsShuffling = false);
 /// </code>
 /// Registration records the start value of every static field of the class. On a host reset
 /// (<see cref="ResetAll"/>: a new world, a disposed host) the registry runs the class's

@@ -100,28 +100,29 @@ public sealed class CrossSceneStateTests
         }
     }
 
-    [Fact]
-    public void Nothing_of_a_level_left_half_way_reaches_the_next_one()
+    public static TheoryData<string> Firsts => new()
+    {
+        "a scripted board left with a drag held after a move",
+        "a level from a file played to its result",
+    };
+
+    [Theory]
+    [MemberData(nameof(Firsts))]
+    public void Nothing_of_one_level_reaches_the_next(string first)
     {
         RegisterAll();
         using var log = new CoreLog();
+        bool fromFile = first == "a level from a file played to its result";
         IReadOnlyDictionary<string, string> fresh, followed;
-        using (var b = LevelB())
+        using (var b = SecondLevel(fromFile, null))
         {
             b.RunFor(1f);
             fresh = StaticState.Now();
         }
 
-        using (var a = BoardFixture.FromGrid(MoveBoards.OneMove))
+        using (var a = FirstLevel(fromFile))
         {
-            Assert.NotNull(a.RunUntilSettled(3f));
-            MoveBoards.Drag(a, (2, 1), (2, 0));         // a move, matches, a settle
-            a.RunFor(1f);
-            a.Host.Press(MoveBoards.Screen(a, 0, 4));   // then the level is left with a drag held
-            Assert.True(PieceTracker.isBeingDragged);
-            ComboPopUp.IsColorBombUsed = true;
-            ExtraPack.Switchfreely = true;
-            LevelB(a.Host).RunFor(1f);
+            SecondLevel(fromFile, a.Host).RunFor(1f);
             followed = StaticState.Now();
         }
 
@@ -131,6 +132,36 @@ public sealed class CrossSceneStateTests
         Assert.False(log.Lines.Exists(l => l.Level == LogLevel.Error), string.Join("\n", log.Lines.Select(l => l.Text)));
     }
 
+    /// <summary>Plays the first level to the state it is left in; the fixture holding the host.</summary>
+    private static BoardFixture FirstLevel(bool fromFile)
+    {
+        if (fromFile)
+        {
+            var w = GoalWorld.Open("score=\"\" moves=\"2\"", level: 1, before: () => Prefs.SetInt(StoreManager.levelsUnlockedStr, 1));
+            Assert.NotNull(w.RunToResult());
+            Assert.True(WinningConditions.islevelfinish || w.Wc.isGameOver);
+            return w.F;
+        }
+        var a = BoardFixture.FromGrid(MoveBoards.OneMove);
+        Assert.NotNull(a.RunUntilSettled(3f));
+        MoveBoards.Drag(a, (2, 1), (2, 0));         // a move, matches, a settle
+        a.RunFor(1f);
+        a.Host.Press(MoveBoards.Screen(a, 0, 4));   // then the level is left with a drag held
+        Assert.True(PieceTracker.isBeingDragged);
+        ComboPopUp.IsColorBombUsed = true;
+        ExtraPack.Switchfreely = true;
+        return a;
+    }
+
+    /// <summary>
+    /// The next level: level 2 of the same file, or a 6 × 6 hexagon board with one move from its
+    /// own seed; on a given host it follows the level played there.
+    /// </summary>
+    private static BoardFixture SecondLevel(bool fromFile, HeadlessHost? host) => fromFile
+        ? GoalWorld.Open("score=\"\" moves=\"2\"", level: 2, before: () => Prefs.SetInt(StoreManager.levelsUnlockedStr, 2), host: host).F
+        : BoardFixture.FromGrid(new[] { "012340", "123401", "234012", "340123", "401234", "012340" }, boardType: BoardType.Hexagon,
+            seed: 11, host: host);
+
     /// <summary>Statics that count for the whole run by design, not for one level.</summary>
     private static readonly HashSet<string> CountsOfTheRun = new()
     {
@@ -138,8 +169,4 @@ public sealed class CrossSceneStateTests
         "BoardTween._nextId",         // handles are never reused
         "SpecialFive._nextSequence",  // tickets are never reused
     };
-
-    /// <summary>The second level: a 6 × 6 hexagon board with one move, from its own seed.</summary>
-    private static BoardFixture LevelB(HeadlessHost? host = null) => BoardFixture.FromGrid(
-        new[] { "012340", "123401", "234012", "340123", "401234", "012340" }, boardType: BoardType.Hexagon, seed: 11, host: host);
 }

@@ -28,11 +28,12 @@ public sealed class GoalWorld : IDisposable
     /// <paramref name="before"/> runs (progress, modes, record tweaks) and then
     /// <paramref name="beforeStart"/> (scene values of the goal controller). With
     /// <paramref name="goalPopUp"/> the scene holds a goal pop-up, which pauses the start 5 s.
-    /// Without <paramref name="resultScenes"/> the game has no result scenes yet.
+    /// Without <paramref name="resultScenes"/> the game has no result scenes yet. On a given
+    /// <paramref name="host"/> the level follows the one played there.
     /// </summary>
     public static GoalWorld Open(string attributes, string[]? panels = null, int level = 1, Action? before = null,
         Action<WinningConditions>? beforeStart = null, int seed = 7, string[]? pieces = null, bool goalPopUp = true,
-        bool resultScenes = true)
+        bool resultScenes = true, HeadlessHost? host = null)
     {
         Log.Quiet = true;
         panels ??= new[] { "00000", "00000", "00000", "00000", "00000" };
@@ -53,7 +54,7 @@ public sealed class GoalWorld : IDisposable
             var wc = gm.GetComponent<WinningConditions>()!;
             if (goalPopUp) wc.HintTargetHolder = new GameObject("HintTargetHolder");
             beforeStart?.Invoke(wc);
-        }, seed);
+        }, seed, host);
         var w = new GoalWorld(f);
         w._results = results;
         return w;
