@@ -11,7 +11,6 @@ internal static class Program
             Log.Info($"Usage: Glintora [{SeedOption.Name} N]   {SeedOption.Help}");
             return 2;
         }
-        SceneCatalog.RegisterAll();
         return RunGame(SceneCatalog.FirstScene, seed);
     }
 
@@ -35,15 +34,17 @@ internal static class Program
     /// <summary>Opens the window on the first scene and runs it until quit. Returns the exit code.</summary>
     private static int RunGame(string firstScene, int? seed)
     {
+        using var host = WindowHost.TryOpen();
+        if (host == null) return 1;
+        host.Start(host.CreateInput(), new SystemClock());
+        SeedOption.Apply(seed);
+        // the game boots on the started host: starting put every registered static back to a fresh run's
+        SceneCatalog.RegisterAll();
         if (!SceneManager.Exists(firstScene))
         {
             Log.Error($"Scene '{firstScene}' does not exist");
             return 2;
         }
-        using var host = WindowHost.TryOpen();
-        if (host == null) return 1;
-        host.Start(host.CreateInput(), new SystemClock());
-        SeedOption.Apply(seed);
         SceneManager.LoadNow(firstScene);
         host.RunUntilQuit();
         Log.Info("Closing");

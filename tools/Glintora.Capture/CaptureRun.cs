@@ -45,6 +45,8 @@ public static class CaptureRun
         var clock = new ManualClock(StartDate);
         host.Start(input, clock);
         SeedOption.Apply(options.Seed);
+        // the game boots again on the started host: starting put every registered static back to a fresh run's
+        SceneCatalog.RegisterAll();
 
         foreach (var (hook, value) in options.Setups)
         {

@@ -22,6 +22,8 @@ namespace Glintora.Engine.Core;
 /// The game's tests fail when a class with static fields has not registered, and when a field is
 /// not back at its start value after a host is disposed, so a new field cannot be missed silently.
 /// A static constructor runs before the class's first use, so a class never used needs no reset.
+/// A host's start is a reset too: what the game sets up at boot (scenes, a dispatcher plugged in)
+/// is set after the host has started.
 /// </summary>
 public static class StaticState
 {
