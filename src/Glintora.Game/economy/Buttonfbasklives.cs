@@ -6,9 +6,10 @@ public sealed class Buttonfbasklives : Behaviour
 {
     public const string NoFriendsToast = "Asking friends for lives isn't available on this build";
 
-    public override void OnPointerTap()
+    public const string ButtonName = "AskFriends";
+
+    public void Tapped()
     {
-        MapPages.ButtonSound();
         Log.Info("kk Show fb friends list here in popup");
         GameToast.Show(NoFriendsToast);
     }

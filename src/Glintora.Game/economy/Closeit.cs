@@ -5,11 +5,13 @@ namespace Glintora.Game.economy;
 /// <summary>The get-more-lives page's close button.</summary>
 public sealed class Closeit : Behaviour
 {
-    public override void OnPointerTap()
+    public const string ButtonName = "LivesClose";
+
+    /// <summary>The tap (its sound is the button's own).</summary>
+    public void Tapped()
     {
         var page = Buttonlives.obj;
-        if (page == null || !page.IsOpen) return;
-        MapPages.ButtonSound();
+        if (page == null || !page.IsOpen || IsInvoking(nameof(BoardAnim))) return;
         Close(GameObject);
         Invoke(nameof(BoardAnim), 0.25f);
     }

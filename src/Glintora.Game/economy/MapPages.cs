@@ -30,4 +30,7 @@ public static class MapPages
 
     /// <summary>The button sound of the scene's clip player.</summary>
     public static void ButtonSound() => RPlayer.obj?.PlayClip(0, 0);
+
+    /// <summary>The coin store's close button.</summary>
+    public const string StoreCloseName = "LS_PUR_Close";
 }

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Glintora.Game.economy;
 
 /// <summary>
@@ -9,11 +7,12 @@ namespace Glintora.Game.economy;
 /// </summary>
 public sealed class RefillLives : Behaviour
 {
-    public override void OnPointerTap()
+    public const string ButtonName = "RefillLives";
+
+    /// <summary>The tap (its sound and punch are the button's own): the refill is decided 0.3 s later.</summary>
+    public void Tapped()
     {
         if (IsInvoking(nameof(AfterClick))) return;
-        MapPages.ButtonSound();
-        Tween.PunchScale(GameObject, new Vector3(0.5f, 0.5f, 0f), 0.5f);
         Invoke(nameof(AfterClick), 0.3f);
     }
 

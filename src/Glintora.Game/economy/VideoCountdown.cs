@@ -2,11 +2,12 @@
 namespace Glintora.Game.economy;
 
 /// <summary>
-/// Stands in for a rewarded video where no video service exists: a panel says so and counts
+/// Stands in for a rewarded video where no video service exists: a pop-up says so and counts
 /// down a few seconds, then hands out the reward. Its backdrop takes every tap meanwhile.
 /// </summary>
-public sealed class VideoCountdown : Behaviour
+public sealed class VideoCountdown : PopUp
 {
+    public const string PopUpName = "VideoCountdown";
     public const int Seconds = 3;
 
     /// <summary>The figure that counts down (scene-set).</summary>
@@ -17,34 +18,37 @@ public sealed class VideoCountdown : Behaviour
 
     public bool IsRunning => _reward != null;
 
-    public override void Awake() => GameObject.SetActive(false);
-
     public void Run(Action reward)
     {
         if (_reward != null) return;
         _reward = reward;
-        _left = Seconds;
-        GameObject.SetActive(true);
         Show();
-        InvokeRepeating(nameof(Tick), 1f, 1f);
     }
+
+    protected override void ResetState()
+    {
+        _left = Seconds;
+        ShowCount();
+    }
+
+    protected override void OnShown() => InvokeRepeating(nameof(Tick), 1f, 1f);
 
     public void Tick()
     {
         _left--;
         if (_left > 0)
         {
-            Show();
+            ShowCount();
             return;
         }
         CancelInvoke(nameof(Tick));
         var reward = _reward;
         _reward = null;
-        GameObject.SetActive(false);
+        Hide();
         reward?.Invoke();
     }
 
-    private void Show()
+    private void ShowCount()
     {
         if (count.IsAlive()) count.Text = _left.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }

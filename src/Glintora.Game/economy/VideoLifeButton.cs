@@ -22,10 +22,10 @@ public sealed class VideoLifeButton : Behaviour
 
     private bool _watching;
 
-    public override void OnPointerTap()
+    /// <summary>The tap (its sound is the button's own).</summary>
+    public void Tapped()
     {
         if (_watching || IsInvoking(nameof(Wake))) return;
-        MapPages.ButtonSound();
         _watching = true;
         var ads = Platform.Ads;
         if (ads.IsReady(AdKind.Rewarded))

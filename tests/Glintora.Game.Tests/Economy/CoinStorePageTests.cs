@@ -10,7 +10,7 @@ public class CoinStorePageTests
         MapPages.OpenCoinStore();
         var first = PagesWorld.Find(CoinPacks.Stack.ButtonName);
         var sixth = PagesWorld.Find(CoinPacks.Wagon.ButtonName);
-        var close = PagesWorld.Find(StoreCloseButton.ButtonName);
+        var close = PagesWorld.Find(MapPages.StoreCloseName);
         p.Host.RunFor(0.55f);
         Assert.InRange(first.Transform.LocalScale.X, 0.001f, 0.5f);
         Assert.Equal(0f, sixth.Transform.LocalScale.X);
@@ -21,7 +21,7 @@ public class CoinStorePageTests
         Assert.True(close.Transform.LocalScale.X > 0f);
         p.Host.RunFor(1f);
 
-        p.Tap(StoreCloseButton.ButtonName);
+        p.Tap(MapPages.StoreCloseName);
         p.Host.RunFor(1.2f);
         Assert.All(new[] { first, sixth }, b =>
         {
