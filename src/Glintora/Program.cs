@@ -8,7 +8,7 @@ internal static class Program
         if (!TryReadArgs(args, out int? seed, out string error))
         {
             Log.Error(error);
-            Log.Info($"Usage: Glintora [{SeedOption.Name} N]   {SeedOption.Help}");
+            Log.Info($"Usage: Glintora [{SeedOption.Name} N] [{Log.DebugSwitch}]   {SeedOption.Help}; {Log.DebugSwitch} shows the debug lines");
             return 2;
         }
         return RunGame(SceneCatalog.FirstScene, seed);
@@ -20,6 +20,11 @@ internal static class Program
         error = "";
         for (int i = 0; i < args.Length; i++)
         {
+            if (args[i] == Log.DebugSwitch)
+            {
+                Log.DebugEnabled = true;
+                continue;
+            }
             if (args[i] != SeedOption.Name)
             {
                 error = $"unknown option '{args[i]}'";

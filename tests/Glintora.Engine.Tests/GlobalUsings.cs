@@ -15,3 +15,4 @@ global using Glintora.Engine.Services;
 global using Glintora.Engine.Storage;
 global using Glintora.Engine.Timing;
 global using Glintora.Engine.Tweening;
+global using Glintora.Testing;

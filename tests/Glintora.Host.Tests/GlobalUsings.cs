@@ -39,3 +39,4 @@ global using Glintora.Game.scenes.Kit;
 global using Glintora.Game.social;
 global using Glintora.Game.tutorial;
 global using Glintora.Game;
+global using Glintora.Testing;

@@ -10,6 +10,6 @@ public sealed class DesktopAnalytics : IAnalyticsService
     public void LogEvent(string name)
     {
         Events.Add(name);
-        Log.Info($"Analytics event {name}");
+        Log.Debug($"Analytics event {name}");
     }
 }

@@ -21,7 +21,7 @@ public sealed class DesktopAppBridge : IAppBridge
         args ??= Array.Empty<string>();
         Calls.Add(new AppBridgeCall(className, method, (string[])args.Clone()));
         // Arguments are not logged: some carry codes the player must not read in a log.
-        Log.Info($"App bridge: {className}.{method}");
+        Log.Debug($"App bridge: {className}.{method}");
         if (method == ToastMethod && args.Length > 0 && !string.IsNullOrEmpty(args[0])) Overlay.Toast(args[0]);
         return _answers.TryGetValue((className, method), out var answer) ? answer : null;
     }

@@ -46,14 +46,14 @@ public sealed partial class Board
     /// <summary>The layout's placement of a level piece code at the start; dressed later by <see cref="init"/>.</summary>
     public void setSpecialPiece(PieceDefinition pd, int timerVal)
     {
-        Log.Info("------- setSpecialPiece -----::" + pd.GetType().Name);
+        Log.Debug("------- setSpecialPiece -----::" + pd.GetType().Name);
         if (panel == null || !panel.pnd.hasStartingPiece) return;
         int colour = _piece?.slotNum ?? 0;
         _piece?.removePiece();
         var types = gm.pieceTypes;
         if (types.Length > 8 && pd == types[8])
         {
-            Log.Info("This is timer bomb piece" + timerVal);
+            Log.Debug("This is timer bomb piece" + timerVal);
             gm.BombTimer[arrayRef[0], arrayRef[1]] = timerVal;
         }
         if ((types.Length > 4 && pd == types[4]) || (types.Length > 5 && pd == types[5]))

@@ -104,10 +104,10 @@ public sealed partial class Board
         if (!goals.IsAlive() || !p.thisPiece.IsAlive() || !p.thisPiece.CompareTag("Zund_char") || goals.ZundCharEscaped) return;
         goals.charsCollected++;
         goals.collectChar();
-        Log.Info(withType ? "call new character  " + p.pd?.GetType().Name : "call new character  ");
+        Log.Debug(withType ? "call new character  " + p.pd?.GetType().Name : "call new character  ");
         if (FenwaLevelParserXML.currentLevelVo.CharCount - goals.charsCollected > 0)
         {
-            Log.Info("call new!!");
+            Log.Debug("call new!!");
             goals.callNewCharpiece = true;
         }
     }

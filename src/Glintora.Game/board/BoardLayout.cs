@@ -41,7 +41,7 @@ public sealed class BoardLayout : Behaviour
     {
         var m = GM;
         if (randomOnStart) randomize();
-        Log.Info("--- BoardLayout pieceSripts length::" + pieceScripts.Length);
+        Log.Debug("--- BoardLayout pieceSripts length::" + pieceScripts.Length);
         if (m.pieceManager.IsAlive())
         {
             var character = m.pieceManager.GetComponent<Zund_charpiece>();
@@ -117,7 +117,7 @@ public sealed class BoardLayout : Behaviour
     public void setupGamePieces()
     {
         var m = GM;
-        Log.Info("--------setupGamePieces");
+        Log.Debug("--------setupGamePieces");
         int r = Rng.Range(0, 9);
         isManual = new bool[W, H];
         int showhelp = FenwaLevelParserXML.currentLevelVo.showhelp;
@@ -130,7 +130,7 @@ public sealed class BoardLayout : Behaviour
                 int strength = i < pStrength.Length ? pStrength[i] : 0;
                 if (code != 0)
                 {
-                    Log.Info("---setSpecialPiece:::" + strength + ":::" + code);
+                    Log.Debug("---setSpecialPiece:::" + strength + ":::" + code);
                     var type = PieceType(code);
                     if (type != null) cell.setSpecialPiece(type, strength);
                     isManual[x, y] = true;

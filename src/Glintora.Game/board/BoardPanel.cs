@@ -68,7 +68,7 @@ public sealed class BoardPanel
         var basic = manager.IsAlive() && manager.panelTypes.Length > 0 ? manager.panelTypes[0] : null;
         if (durability < 0 && pnd != basic && basic != null)
         {
-            Log.Info(durability + "   destroy hereee ?" + pnd.GetType().Name);
+            Log.Debug(durability + "   destroy hereee ?" + pnd.GetType().Name);
             if (IsType(TypeCodes.RockPanel)) BlockerCounters.LowerRock();
             else if (IsType(TypeCodes.FrostPanel)) BlockerCounters.LowerFrost();
             NoteDummyFrostBroken();
@@ -148,7 +148,7 @@ public sealed class BoardPanel
         if (!pnd.isInFront || pnd.hasNoSkin) return;
         if (pnd.skin.Length == 0)
         {
-            Log.Info("No panel skin available. Have you forgotten to skin the panel script?");
+            Log.Debug("No panel skin available. Have you forgotten to skin the panel script?");
             return;
         }
         var obj = Place(pnd.skin[SkinIndex()]);
@@ -172,7 +172,7 @@ public sealed class BoardPanel
         if (pnd.isInFront || pnd.hasNoSkin) return;
         if (pnd.skin.Length == 0)
         {
-            Log.Info("No panel skin available. Have you forgotten to skin the panel script?");
+            Log.Debug("No panel skin available. Have you forgotten to skin the panel script?");
             return;
         }
         if (durability < 0) durability = 0;
@@ -194,7 +194,7 @@ public sealed class BoardPanel
         }
         if (template == null)
         {
-            Log.Info("No cell background template for the panel layer");
+            Log.Debug("No cell background template for the panel layer");
             return;
         }
         var obj = Place(template);

@@ -36,9 +36,9 @@ public sealed partial class CustomAnimations
     /// <summary>The key of a broken frost block flies to the bear icon of the goal display.</summary>
     private void FindKey(Vector3 at)
     {
-        Log.Info("--- custom anim Find key anim 111::");
+        Log.Debug("--- custom anim Find key anim 111::");
         if (!FindKeyAnim.IsAlive()) return;
-        Log.Info("--- custom anim Find key anim 222::");
+        Log.Debug("--- custom anim Find key anim 222::");
         var copy = Objects.Instantiate(FindKeyAnim, at);
         copy.Transform.LocalRotation = 0f;
         Objects.Destroy(copy, KeyLifeSeconds);
@@ -55,7 +55,7 @@ public sealed partial class CustomAnimations
         var parent = icon.Transform.Parent;
         if (parent != null)
         {
-            Log.Info("--- custom anim Find key anim make parent::");
+            Log.Debug("--- custom anim Find key anim make parent::");
             copy.Transform.SetParent(parent, true);
         }
         copy.Transform.Position = at;

@@ -80,7 +80,7 @@ public sealed partial class GameManager
         BoardTexts.Show(Fox_txt_health, cell.foxNumhealth.ToString(System.Globalization.CultureInfo.InvariantCulture) + "%");
         if (cell.foxNumhealth <= 0f)
         {
-            Log.Info("fox rescued");
+            Log.Debug("fox rescued");
             FenwaLevelParserXML.isanimalRescueGame = false;
         }
     }

@@ -39,7 +39,7 @@ public sealed partial class GameManager
 
         if (suggestedBoards.Count == 0)
         {
-            Log.Info("suggest it  " + gameState);
+            Log.Debug("suggest it  " + gameState);
             if (LevelRunning())
             {
                 Board.IsShuffling = true;

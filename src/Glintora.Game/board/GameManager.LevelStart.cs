@@ -114,7 +114,7 @@ public sealed partial class GameManager
                 int i = FreeCellFrom(panels, pieces, n, randompiece);
                 if (i >= 0)
                 {
-                    Log.Info(randompiece + "spl verticle " + i);
+                    Log.Debug(randompiece + "spl verticle " + i);
                     pieces[i] = 2;
                     placed2 = true;
                     StoreManager.DEDUCT_A_BOOSTER2();
@@ -129,7 +129,7 @@ public sealed partial class GameManager
                 int i = FreeCellFrom(panels, pieces, n, randompiece);
                 if (i >= 0)
                 {
-                    Log.Info(randompiece + "spl bomber " + i);
+                    Log.Debug(randompiece + "spl bomber " + i);
                     pieces[i] = 1;
                     placed3 = true;
                     StoreManager.DEDUCT_A_BOOSTER3();
@@ -189,7 +189,7 @@ public sealed partial class GameManager
             layout.pStrength = Fit(lists[1], cells, 1);
             layout.pieceArray = Fit(lists[2], cells, 0);
             // one line for the whole board: a line per cell buried the log at every level start
-            Log.Info("--- elements:::" + string.Join(",", layout.pieceArray));
+            Log.Debug("--- elements:::" + string.Join(",", layout.pieceArray));
             if (level.showhelp > 0) layout.colorArray = Fit(lists[3], cells, 0);
             else if (layout.colorArray.Length != cells) layout.colorArray = new int[cells];
         }
@@ -199,7 +199,7 @@ public sealed partial class GameManager
         else wc.isScoreGame = false;
         if (level.isGlassToBreak)
         {
-            Log.Info("Target::: Break all Glasses to Complete level");
+            Log.Debug("Target::: Break all Glasses to Complete level");
             wc.isClearShadedGame = true;
         }
         if (level.timebase > 0) { wc.isTimerGame = true; wc.TimeGiven = level.timebase; }
@@ -213,7 +213,7 @@ public sealed partial class GameManager
         else wc.isTreasureGame = false;
         if (level.CharCount > 0)
         {
-            Log.Info(" char gameeee " + level.CharCount);
+            Log.Debug(" char gameeee " + level.CharCount);
             wc.isCharGame = true;
             wc.numOfChar = level.CharCount;
         }
@@ -382,7 +382,7 @@ public sealed partial class GameManager
 
     public void checkTheboard()
     {
-        Log.Info(gameState + " :: " + GameState.GameOver);
+        Log.Debug(gameState + " :: " + GameState.GameOver);
         StartCoroutine(MatchLoop());
     }
 

@@ -95,7 +95,7 @@ public sealed partial class GameManager
             if (cell.isFilled && cell.pd!.isDestructible) increaseScore(mScore, cell.arrayRef);
             if (cell.panel != null && cell.panel.pnd is LockedPanel)
             {
-                Log.Info("locked panel to destroy");
+                Log.Debug("locked panel to destroy");
                 cell.panelHit();
                 yield break;
             }

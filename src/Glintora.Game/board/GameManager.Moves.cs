@@ -42,7 +42,7 @@ public sealed partial class GameManager
             || t2.powerMatched(pos, partner, true, g2, g1))
         {
             moves++;
-            Log.Info("swiching 2");
+            Log.Debug("swiching 2");
             playerMadeAMove();
             return;
         }
@@ -81,7 +81,7 @@ public sealed partial class GameManager
         if (matched)
         {
             EndSwap(a, b);
-            Log.Info("switch pices 1");
+            Log.Debug("switch pices 1");
             Zund_charpiece.switchChar = true;
             moves++;
             playerMadeAMove();

@@ -19,7 +19,7 @@ public sealed partial class GameManager
     {
         QorvRelay.onNoMoreMoves();
         if (animScript.IsAlive()) animScript.doAnim(animType.NOMOREMOVES, 0, 0, -1);
-        Log.Info("suggest before " + noMoreMoveResetTime);
+        Log.Debug("suggest before " + noMoreMoveResetTime);
         yield return new WaitForSeconds(noMoreMoveResetTime);
 
         if (!LevelRunning())
@@ -30,7 +30,7 @@ public sealed partial class GameManager
             yield break;
         }
 
-        Log.Info("going to modify ");
+        Log.Debug("going to modify ");
         notifyBoardHasChanged();
         var cells = ReshuffleCells();
         noOfShufflePieces = cells.Count;
@@ -59,7 +59,7 @@ public sealed partial class GameManager
         StartCoroutine(makeShuffleFalse(3.1f));
         var rotator = animScript.IsAlive() ? animScript.ShuffleRotator : null;
         if (rotator.IsAlive()) rotator.SetActive(true);
-        Log.Info("On Board reset..");
+        Log.Debug("On Board reset..");
         QorvRelay.onComboEnd();
         QorvRelay.onBoardReset();
         isCheckingPossibleMoves = false;
@@ -228,7 +228,7 @@ public sealed partial class GameManager
     /// </summary>
     private void EndLevelWithoutMoves()
     {
-        Log.Warning($"No move is left and a reshuffle of {noOfShufflePieces} pieces cannot make one: the level ends as failed (no moves left)");
+        Log.Info($"No move is left and a reshuffle of {noOfShufflePieces} pieces cannot make one: the level ends as failed (no moves left)");
         canMove = false;
         onMouseDownFun.EndCLick = true;
         var wc = WinningConditions.obj;

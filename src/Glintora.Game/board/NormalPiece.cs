@@ -19,7 +19,7 @@ public class NormalPiece : PieceDefinition
         }
         catch (Exception ex)
         {
-            Log.Warning("exceptions.. " + ex.Message);
+            Log.Exception(ex, $"exceptions.. matching at ({xPos}, {yPos})");
         }
         return true;
     }
@@ -72,12 +72,12 @@ public class NormalPiece : PieceDefinition
     /// <summary>Credits one merge half a second after the grown item is collected.</summary>
     public IEnumerator ZundMerge(int xx, int yy)
     {
-        Log.Info("collected !!! aaaa");
+        Log.Debug("collected !!! aaaa");
         yield return new WaitForSeconds(0.5f);
         var wc = QorvUtils.wc;
         if (!wc.IsAlive()) yield break;
         wc.MergesCollected++;
-        Log.Info("collected !!! ");
+        Log.Debug("collected !!! ");
         wc.collectMerge();
     }
 }

@@ -25,10 +25,10 @@ public abstract class PanelDefinition : Behaviour
     // 1
     public virtual bool gotHit(BoardPanel bp)
     {
-        Log.Info("---PanelDefination gotHit::" + GetType().Name + " panel");
+        Log.Debug("---PanelDefination gotHit::" + GetType().Name + " panel");
         playAudioVisuals(bp);
         bp.durability--;
-        if (this is ShadedPanel) Log.Info("--- ShadedPanel blast from panel Defination");
+        if (this is ShadedPanel) Log.Debug("--- ShadedPanel blast from panel Defination");
         return true;
     }
 

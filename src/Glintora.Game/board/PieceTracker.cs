@@ -58,7 +58,7 @@ public sealed class PieceTracker : Behaviour
             if (selected == StoreManager.FREESWITCH) makedelay();
             else
             {
-                Log.Info("delay");
+                Log.Debug("delay");
                 Invoke(nameof(makedelay), 0.5f);
             }
             return;

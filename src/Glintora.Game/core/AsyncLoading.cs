@@ -78,7 +78,7 @@ public sealed class AsyncLoading : Behaviour
 
     private void OnLevelWasLoaded(string scene)
     {
-        Log.Info($"AsyncLoading: '{scene}' loaded");
+        Log.Debug($"AsyncLoading: '{scene}' loaded");
         Remember();
         ShowParts(false);
         showLoading = false;

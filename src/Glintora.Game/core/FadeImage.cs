@@ -38,7 +38,7 @@ public sealed class FadeImage : Behaviour
     private void OnSceneArrived(string scene)
     {
         if (!IsShowing) return;
-        Log.Info($"FadeImage: '{scene}' woke with the cover still on; taking it off");
+        Log.Debug($"FadeImage: '{scene}' woke with the cover still on; taking it off");
         SetFade(false);
     }
 }

@@ -27,7 +27,7 @@ public sealed class changeCamSize : ScreenFitBehaviour
             Log.Warning($"{this}: the screen has no area; the camera keeps size {camera.OrthographicSize}");
             return;
         }
-        Log.Info("----aspect ratio::" + (Screen.Width / (float)Screen.Height));
+        Log.Debug("----aspect ratio::" + (Screen.Width / (float)Screen.Height));
         camera.OrthographicSize = size;
     }
 

@@ -101,7 +101,7 @@ public sealed partial class CountTimer : Behaviour
         }
         if (Prefs.HasKey(GivenLivesKey)) return;
         StartTimer();
-        Log.Info(">>>>DecreaseLive>>>>");
+        Log.Debug(">>>>DecreaseLive>>>>");
     }
 
     /// <summary>Spends a life; spending the fifth starts the refill interval now.</summary>
@@ -113,7 +113,7 @@ public sealed partial class CountTimer : Behaviour
             CounterTime = LivesClock.UtcNow;
             LivesClock.Write(CounterTimeKey, CounterTime);
         }
-        Log.Info("---- StartTimer push local notification-----" + Prefs.GetInt(NotificationKey, 1));
+        Log.Debug("---- StartTimer push local notification-----" + Prefs.GetInt(NotificationKey, 1));
         StoreLives(previous - 1);
         StartCountdown();
     }

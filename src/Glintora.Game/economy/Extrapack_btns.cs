@@ -14,7 +14,7 @@ public static class Extrapack_btns
     /// <summary>Hides the strip's highlights; the selection itself is left alone.</summary>
     public static void clearSelections()
     {
-        Log.Info("---- clearSelections");
+        Log.Debug("---- clearSelections");
         var strip = BoosterStrip.obj;
         if (strip.IsAlive()) strip.HiLightDownToNorm();
     }

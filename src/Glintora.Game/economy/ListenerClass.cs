@@ -62,22 +62,22 @@ public sealed partial class ListenerClass : Behaviour
     public void coinsupdatedfun()
     {
         int total = Prefs.GetInt(StoreManager.KEY_COINS, 0);
-        Log.Info("***ZyqEvent Fired coinsupdatedfun =" + total);
+        Log.Debug("***ZyqEvent Fired coinsupdatedfun =" + total);
         var text = GameObject.Find(CoinsTextName)?.GetComponent<TextMesh>();
         if (text != null) text.Text = total.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
-    public void movesbuystatusfun(bool status) => Log.Info("***ZyqEvent Fired movesbuystatusfun =" + status);
-    public void timebuystatusfun(bool status) => Log.Info("***ZyqEvent Fired timebuystatusfun =" + status);
-    public void lifebuystatusfun(bool status) => Log.Info("***ZyqEvent Fired lifebuystatusfun =" + status);
-    public void boosterbuystatusfun(bool status) => Log.Info("***ZyqEvent Fired boosterbuystatusfun =" + status);
+    public void movesbuystatusfun(bool status) => Log.Debug("***ZyqEvent Fired movesbuystatusfun =" + status);
+    public void timebuystatusfun(bool status) => Log.Debug("***ZyqEvent Fired timebuystatusfun =" + status);
+    public void lifebuystatusfun(bool status) => Log.Debug("***ZyqEvent Fired lifebuystatusfun =" + status);
+    public void boosterbuystatusfun(bool status) => Log.Debug("***ZyqEvent Fired boosterbuystatusfun =" + status);
 
     public void powerupbuystatusfun(string product_Id)
     {
-        Log.Info("***ZyqEvent Fired powerupbuystatusfun =" + product_Id);
+        Log.Debug("***ZyqEvent Fired powerupbuystatusfun =" + product_Id);
         if (GameObject.Find(BoosterPanelName) == null)
         {
-            Log.Info("No Booster Panel in the Scene..");
+            Log.Debug("No Booster Panel in the Scene..");
             return;
         }
         int index = -1;

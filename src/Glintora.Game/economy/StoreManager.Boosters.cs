@@ -82,7 +82,7 @@ public sealed partial class StoreManager
     /// <summary>Persists the in-game booster counts; a count below 0 is stored as 0.</summary>
     public static void saveBoosterArray(int[] arr)
     {
-        Log.Info("----- save booster Key -----");
+        Log.Debug("----- save booster Key -----");
         var counts = new int[arr.Length];
         for (int i = 0; i < arr.Length; i++) counts[i] = Math.Max(0, arr[i]);
         Prefs.SetIntArray(inboosterkey, counts);

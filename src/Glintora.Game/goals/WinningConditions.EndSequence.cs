@@ -35,7 +35,7 @@ public sealed partial class WinningConditions
     {
         if (_endStarted)
         {
-            Log.Info("---- the level is already ending; " + (isOverd ? "fail" : "win") + " ignored");
+            Log.Debug("---- the level is already ending; " + (isOverd ? "fail" : "win") + " ignored");
             yield break;
         }
         _endStarted = true;

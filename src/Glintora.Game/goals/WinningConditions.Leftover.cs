@@ -180,7 +180,7 @@ public sealed partial class WinningConditions
         var cell = getRandomBoard();
         if (!m.IsAlive() || cell == null)
         {
-            Log.Info("---- no normal piece left to turn into a special");
+            Log.Debug("---- no normal piece left to turn into a special");
             yield break;
         }
         if (m.audioScript.IsAlive()) m.audioScript.convertingSpecialFx.play();

@@ -8,7 +8,7 @@ public partial class FenwaLevelParserXML
     {
         if (PersistentFiles.Exists(PersistentFileName))
         {
-            Log.Info("Reading xml from persistent path.." + StoreManager.APP_PERSISTENT_PATH);
+            Log.Debug("Reading xml from persistent path.." + StoreManager.APP_PERSISTENT_PATH);
             string? text = PersistentFiles.ReadAllText(PersistentFileName);
             var doc = LevelXml.Parse(text, out string? why);
             if (doc != null)
@@ -29,7 +29,7 @@ public partial class FenwaLevelParserXML
     /// <summary>Loads the level file built into the game.</summary>
     public void readLocalData()
     {
-        Log.Info("Reading xml from resources..");
+        Log.Debug("Reading xml from resources..");
         showMessage("XML from Resources");
         Resources.Register(typeof(FenwaLevelParserXML).Assembly);
         string? text = Resources.LoadText(BuiltInResourceName);
@@ -47,7 +47,7 @@ public partial class FenwaLevelParserXML
     public void xmlReady()
     {
         GameIsReadyToplay = true;
-        Log.Info("xml ready ...");
+        Log.Debug("xml ready ...");
         countLevels();
     }
 
@@ -93,8 +93,8 @@ public partial class FenwaLevelParserXML
         if (daily > dailyAvailable) Log.Warning($"The level file holds {dailyAvailable} daily-challenge levels of {daily}");
         ChallengeModeCam.DailyChallengeTotlevels = Math.Min(daily, dailyAvailable);
 
-        Log.Info("--- totalLevels:::" + NorvikLvlsCreation.totallevels);
-        Log.Info("DCCCOUNT:=" + ChallengeModeCam.DailyChallengeTotlevels);
+        Log.Debug("--- totalLevels:::" + NorvikLvlsCreation.totallevels);
+        Log.Debug("DCCCOUNT:=" + ChallengeModeCam.DailyChallengeTotlevels);
         NorvikLvlsCreation.StarsStringSet();
     }
 }

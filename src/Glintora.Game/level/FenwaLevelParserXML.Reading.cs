@@ -13,7 +13,7 @@ public partial class FenwaLevelParserXML
     /// </summary>
     public static List<int>[]? getMyBoardColumnsData(int levelNumber)
     {
-        Log.Info("---------- getMyBoardColumnsData");
+        Log.Debug("---------- getMyBoardColumnsData");
         isanimalRescueGame = false;
         if (Root == null) return null;
         var entry = ReadEntry(LoadThisLevel.lvlnum);
@@ -27,13 +27,13 @@ public partial class FenwaLevelParserXML
         vo.bwidth = board.width;
         for (int r = 0; r < board.height; r++)
         {
-            Log.Info("---- piecPowers::" + board.pieceRows[r]);
+            Log.Debug("---- piecPowers::" + board.pieceRows[r]);
             if (vo.showhelp != 0 && r < board.colourRows.Count) pcolors = board.colourRows[r];
         }
         if (board.Count(TypeCodes.ShadedPanel) > 0) vo.isGlassToBreak = true;
         if (board.animalRescue)
         {
-            Log.Info(" fox      elementsss " + board.panels[0]);
+            Log.Debug(" fox      elementsss " + board.panels[0]);
             isanimalRescueGame = true;
         }
         vo.FrozenCount = board.Count(TypeCodes.FrostPanel);
@@ -100,11 +100,11 @@ public partial class FenwaLevelParserXML
         if (a.treasureMalformed) Log.Warning(LevelAttributes.TreasureError);
         vo.mergeCount = a.mergeCount;
         vo.CharCount = a.CharCount;
-        Log.Info("---- get my level data by index::");
+        Log.Debug("---- get my level data by index::");
         if (a.showhelp.HasValue)
         {
             vo.showhelp = a.showhelp.Value;
-            Log.Info("--- save showHelp Value---::" + a.showhelp.Value);
+            Log.Debug("--- save showHelp Value---::" + a.showhelp.Value);
         }
         PetAnimation.Bgindex = a.background;
         vo.collectTargets = new List<int>(a.collectTargets);

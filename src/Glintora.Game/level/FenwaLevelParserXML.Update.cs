@@ -29,7 +29,7 @@ public partial class FenwaLevelParserXML
         }
         if (download != null)
         {
-            Log.Info("A level file download is already running");
+            Log.Debug("A level file download is already running");
             return;
         }
         if (!Uri.TryCreate(DownloadUrl, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttps && uri.Scheme != Uri.UriSchemeHttp))
@@ -68,7 +68,7 @@ public partial class FenwaLevelParserXML
         DownLoadSpeed = "";
         downloadData = 0;
         isXmlDownloaded = true;
-        Log.Info("Download Completed in callback" + (request.Succeeded ? "" : $" (failed: {request.Error})"));
+        Log.Debug("Download Completed in callback" + (request.Succeeded ? "" : $" (failed: {request.Error})"));
     }
 
     /// <summary>

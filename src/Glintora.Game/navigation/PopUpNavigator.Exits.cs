@@ -18,12 +18,12 @@ public sealed partial class PopUpNavigator
     /// <summary>A won level: its stars are saved from the score bar, then the level-complete scene loads.</summary>
     public void ShowLeveComplete()
     {
-        Log.Info("---- popupnavigator showLeveComplete 1111111");
+        Log.Debug("---- popupnavigator showLeveComplete 1111111");
         if (!LController.ChallengeMode) bar.SaveLevelStars(FenwaLevelParserXML.currentLevel);
-        Log.Info("---- popupnavigator showLeveComplete 22222");
+        Log.Debug("---- popupnavigator showLeveComplete 22222");
         Push(nameof(ShowLeveComplete));
         HideAllPages();
-        Log.Info("---- popupnavigator showLeveComplete 33333");
+        Log.Debug("---- popupnavigator showLeveComplete 33333");
         LoadExitScene(SceneNames.LevelCompleteNew);
     }
 
@@ -38,7 +38,7 @@ public sealed partial class PopUpNavigator
             SceneManager.LoadScene(scene);
             return;
         }
-        Log.Warning($"No scene \"{scene}\" in this game; back to \"{SceneNames.Loading}\"");
+        Log.Info($"No scene \"{scene}\" in this game; back to \"{SceneNames.Loading}\"");
         SceneManager.LoadScene(SceneNames.Loading);
     }
 }

@@ -10,20 +10,20 @@ public sealed partial class PopUpNavigator
 
     public void ShowYouWinScreen()
     {
-        Log.Info("---- showYouWinScreen");
+        Log.Debug("---- showYouWinScreen");
         StartCoroutine(nameof(displayYouWinScreen));
     }
 
     public IEnumerator displayYouWinScreen()
     {
-        Log.Info("---- displayYouWinScreen");
+        Log.Debug("---- displayYouWinScreen");
         SetActive(youWinTranBG, true);
         Scale(youWinImg, 2.5f, 2.5f, 2f, 0f, Ease.EaseOutElastic);
         ScaleY(youWinCharacter, 0.5f, 0.2f, 1.2f, Ease.Spring);
         Scale(youWinRotateImg, 7f, 7f, 0.5f, 1.3f, Ease.Linear);
         Scale(youWinCharBackImg, 5f, 5f, 1f, 2f, Ease.Linear);
         yield return new WaitForSeconds(0.3f);
-        Log.Info("------ play finishSound");
+        Log.Debug("------ play finishSound");
         if (lvlWinCharAnim.IsAlive()) lvlWinCharAnim.SetInteger("animState", 5);
         yield return new WaitForSeconds(1f);
         SetActive(youWinParticleEffects, true);

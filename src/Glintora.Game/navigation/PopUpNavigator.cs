@@ -67,7 +67,7 @@ public sealed partial class PopUpNavigator : Behaviour
 
     public void showNoMovesPop()
     {
-        Log.Info("---- showNoMovesPop");
+        Log.Debug("---- showNoMovesPop");
         ShowOffer(nameof(showNoMovesPop), keepPlaying, noMoveAvailableCoins);
     }
 
@@ -84,7 +84,7 @@ public sealed partial class PopUpNavigator : Behaviour
         if (!offer.IsAlive())
         {
             // nobody could answer an offer that is not there: end the level as refused
-            Log.Warning("No offer pop-up in the scene; the level ends as refused");
+            Log.Info("No offer pop-up in the scene; the level ends as refused");
             onMouseDownFun.EndCLick = true;
             if (goals.IsAlive()) goals.GAMEOVER(0);
             return;
@@ -109,7 +109,7 @@ public sealed partial class PopUpNavigator : Behaviour
     /// <summary>The end answer of an offer: 0 ends the level as lost, a skip passes its moves or seconds.</summary>
     public void OkClicked(int extraMoves)
     {
-        Log.Info("END GAME POPUP");
+        Log.Debug("END GAME POPUP");
         hideNoMovesPop();
         var goals = WinningConditions.obj;
         if (goals.IsAlive()) goals.GAMEOVER(extraMoves);
@@ -120,7 +120,7 @@ public sealed partial class PopUpNavigator : Behaviour
         hideNoMovesPop();
         var goals = WinningConditions.obj;
         if (goals.IsAlive()) goals.GAMECONTINUE();
-        Log.Info("KEEP PLAAYY");
+        Log.Debug("KEEP PLAAYY");
     }
 
     public void TimekeepPlayin()
@@ -136,7 +136,7 @@ public sealed partial class PopUpNavigator : Behaviour
     {
         Push(nameof(ShowPurchasePage));
         HideAllPages();
-        Log.Info("---- gamePause True in showPurchasePage------");
+        Log.Debug("---- gamePause True in showPurchasePage------");
         GameManager.gamePaused = true;
         SetActive(blackbg, true);
         SetActive(ParentOf(purchase_store_bg), true);
@@ -144,7 +144,7 @@ public sealed partial class PopUpNavigator : Behaviour
 
     public void HidePurchases()
     {
-        Log.Info("---- gamePause false 4444");
+        Log.Debug("---- gamePause false 4444");
         SetActive(ParentOf(purchase_store_bg), false);
         GameManager.gamePaused = false;
         SetActive(blackbg, false);
@@ -155,7 +155,7 @@ public sealed partial class PopUpNavigator : Behaviour
         hideNoMovesPop();
         HidePurchases();
         hideNoTimePop();
-        Log.Info("---- gamePause false 5555");
+        Log.Debug("---- gamePause false 5555");
         GameManager.gamePaused = false;
         SetActive(blackbg, false);
     }
@@ -168,10 +168,10 @@ public sealed partial class PopUpNavigator : Behaviour
     /// </summary>
     public void ShowPrevPopup()
     {
-        Log.Info("---- ShowPrevPopup:::" + prevPop2 + ":::prevPop1::" + prevPop1);
+        Log.Debug("---- ShowPrevPopup:::" + prevPop2 + ":::prevPop1::" + prevPop1);
         if (prevPop2 == null || prevPop2 == prevPop1) return;
         if (prevPop2 != nameof(showNoMovesPop) && prevPop2 != nameof(showNoTimePop)) return;
-        Log.Info(prevPop2 + " :: " + prevPop1);
+        Log.Debug(prevPop2 + " :: " + prevPop1);
         HideAllPages();
         SetActive(blackbg, true);
         if (prevPop2 == nameof(showNoMovesPop)) showNoMovesPop();

@@ -11,7 +11,7 @@ public sealed class dummyFrostPanel : SolidBlocker
     // The picture and sound come after the durability drops, so the breaking hit shows the key too.
     public override bool gotHit(BoardPanel bp)
     {
-        Log.Info("---PanelDefination gotHit::" + GetType().Name + " panel");
+        Log.Debug("---PanelDefination gotHit::" + GetType().Name + " panel");
         bp.durability--;
         playAudioVisuals(bp);
         return true;
@@ -20,7 +20,7 @@ public sealed class dummyFrostPanel : SolidBlocker
     public override bool splashDamage(BoardPanel bp)
     {
         Crack(bp, null);
-        Log.Info("Dummy frost panel Durability::" + bp.durability);
+        Log.Debug("Dummy frost panel Durability::" + bp.durability);
         return true;
     }
 

@@ -25,7 +25,7 @@ public sealed class HorizontalPiece : PieceDefinition
         List<Board> linkedCubesTRBL, List<Board> linkedCubesTLBR)
     {
         if (linkedCubesY.Count < 3) return false;
-        return SpecialRules.PromoteOrigin(this, xPos, yPos, null, () => Log.Info(" spl 1 "));
+        return SpecialRules.PromoteOrigin(this, xPos, yPos, null, () => Log.Debug(" spl 1 "));
     }
 
     public override bool performPower(int[] arrayRef)
@@ -77,7 +77,7 @@ public sealed class HorizontalPiece : PieceDefinition
 
         SpecialRules.Play(a => a.arrowSoundFx);
         doHorizontalPower(posB);
-        Log.Info(".....a");
+        Log.Debug(".....a");
         SpecialRules.Effect(animType.ARROWV, posB);
         if (SpecialRules.CellAt(posB) is { } from) LineWalk.Column(from, scorePerCube, WalkChain.VerticalStripes);
     }

@@ -29,13 +29,13 @@ public sealed partial class SpecialFive
         var flyers = new ColourBombFlyers(this);
         try
         {
-            Log.Info("----- special five 55555555");
+            Log.Debug("----- special five 55555555");
             if (visuals) SpecialRules.Play(a => a.matchFiveSoundFx);
             var source = thisBd != null && thisBd.isFilled ? thisBd.piece : null;
             var sourceType = source?.pd;
             var from = aa;
             if (source != null && source.thisPiece.IsAlive()) aa = from = source.thisPiece.Transform.Position;
-            Log.Info("---- color ball perform power");
+            Log.Debug("---- color ball perform power");
             // while the level ends (the leftover bonus fires many at once) the clip plays once, not per piece
             bool ending = SpecialRules.LevelEnding;
             if (ending) SpecialRules.SceneClip(FlyerClip, EndingClipDelay);
@@ -67,7 +67,7 @@ public sealed partial class SpecialFive
     /// <summary>Booster: the colour clear of a tapped plain piece's colour.</summary>
     public void specialfive_powerup(int[] arrayRef, Board thisBd, int slotNum, float delay, bool visuals)
     {
-        Log.Info("----- specialFive Colored 22222222");
+        Log.Debug("----- specialFive Colored 22222222");
         StartCoroutine(specialFiveColored(arrayRef, thisBd, slotNum, delay, visuals));
     }
 
@@ -81,7 +81,7 @@ public sealed partial class SpecialFive
         gm.mergePieces(posA, posB, true);
         yield return new WaitForSeconds(gm.gemSwitchSpeed);
         aa = otherGp.position;
-        Log.Info("----- specialFive Colored 3333333");
+        Log.Debug("----- specialFive Colored 3333333");
         var at = thisGp.master;
         yield return specialFiveColored(at?.arrayRef ?? posB, at, otherGp.slotNum, 0.1f, true);
     }

@@ -19,7 +19,7 @@ public sealed partial class SpecialFive
         if (tapped.IsAlive())
         {
             aa = tapped.Transform.Position;
-            Log.Info("----- special five colour change from " + aa);
+            Log.Debug("----- special five colour change from " + aa);
         }
         StartCoroutine(Zund_ColorChange(arrayRef, thisBd, slotNum, delay, visuals, newColour));
     }
@@ -28,7 +28,7 @@ public sealed partial class SpecialFive
     {
         var gm = this.gm;
         if (!gm.IsAlive()) yield break;
-        Log.Info("----- special five 2222222");
+        Log.Debug("----- special five 2222222");
         if (visuals) SpecialRules.Play(a => a.matchFiveSoundFx);
         var from = aa;
         StartCoroutine(ChangeColorInTime(thisBd, ChangeStep, newColour));

@@ -113,7 +113,7 @@ public sealed partial class SpecialFive
     {
         var gm = this.gm;
         if (!gm.IsAlive()) yield break;
-        Log.Info(plan.DebugLine);
+        Log.Debug(plan.DebugLine);
         int ticket = BeginSequence();
         var flyers = new ColourBombFlyers(this);
         try
@@ -140,7 +140,7 @@ public sealed partial class SpecialFive
                 var copy = flyers.Launch(from);
                 var front = cell.panel?.frontPanel;
                 if (!front.IsAlive()) ColourBombFlyers.FlyTo(copy, cell.position, ConvertFlyerTime);
-                else Log.Info("----- special five front panel " + front.Name);
+                else Log.Debug("----- special five front panel " + front.Name);
                 yield return new WaitForSeconds(ConvertGap);
                 if (plan.ExtraGap > 0f) yield return new WaitForSeconds(plan.ExtraGap);
 

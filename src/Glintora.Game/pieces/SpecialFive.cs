@@ -71,7 +71,7 @@ public sealed partial class SpecialFive : PieceDefinition
         if (gm.IsAlive() && gm.InBoard(xPos, yPos))
         {
             var obj = gm.board[xPos, yPos].piece?.thisPiece;
-            Log.Info(" calling to become spl " + (obj.IsAlive() ? obj.Tag : ""));
+            Log.Debug(" calling to become spl " + (obj.IsAlive() ? obj.Tag : ""));
         }
         return SpecialRules.PromoteOrigin(this, xPos, yPos, 0);
     }
@@ -79,7 +79,7 @@ public sealed partial class SpecialFive : PieceDefinition
     /// <summary>Destroyed by a power: clears a random colour in play, 2 s after the pieces are reached.</summary>
     public override bool performPower(int[] arrayRef)
     {
-        Log.Info("----- specialFive Colored 1111111111");
+        Log.Debug("----- specialFive Colored 1111111111");
         var gm = this.gm;
         if (!gm.IsAlive() || !gm.InBoard(arrayRef[0], arrayRef[1])) return false;
         int colour = Rng.Range(0, Math.Max(1, gm.NumOfActiveType));

@@ -33,7 +33,7 @@ public sealed class SpecialSix : PieceDefinition
         if (linkedCubesX.Count < 5 && linkedCubesY.Count < 5 && linkedCubesTLBR.Count < 5 && linkedCubesTRBL.Count < 5)
             return false;
         var wc = QorvUtils.wc;
-        if (wc.IsAlive() && wc.ismergeGame) Log.Info("coming to special six ...");
+        if (wc.IsAlive() && wc.ismergeGame) Log.Debug("coming to special six ...");
         return SpecialRules.PromoteOrigin(this, xPos, yPos, 0);
     }
 

@@ -53,7 +53,7 @@ public sealed class VerticalPiece : PieceDefinition
     {
         if (SpecialRules.CellAt(arrayRef) is not { } from) return;
         SpecialRules.Effect(animType.ARROWV, arrayRef);
-        Log.Info("------ verticalBlastSoundPlay");
+        Log.Debug("------ verticalBlastSoundPlay");
         SpecialRules.Play(a => a.VericalBlastEffect);
         LineWalk.Column(from, scorePerCube, WalkChain.HorizontalStripes);
     }
@@ -65,7 +65,7 @@ public sealed class VerticalPiece : PieceDefinition
         if (!gm.IsAlive()) yield break;
         yield return SpecialRules.SwapAndMark(gm, posA, posB, scorePerCube);
 
-        Log.Info("------ verticalBlastSoundPlay");
+        Log.Debug("------ verticalBlastSoundPlay");
         SpecialRules.Play(a => a.VericalBlastEffect);
         doVerticalPower(posB);
         if (SpecialRules.CellAt(posB) is not { } from) yield break;

@@ -31,7 +31,7 @@ public sealed class HelpManager : Behaviour
     /// <summary>Shows one lesson; with no lesson pages in the scene it closes at once.</summary>
     private void ShowLesson(int lesson, bool withBackdrop)
     {
-        Log.Info("help lesson " + lesson);
+        Log.Debug("help lesson " + lesson);
         if (_lessons.Count == 0) GameManager.gamePaused = false;
     }
 }

@@ -275,36 +275,27 @@ public class AudioSourceTests
         using var host = new HeadlessHost();
         var device = new NoDevice();
         Runtime.Init(host.Graphics, host.Input, device, host.Clock);
-        var errors = new List<string>();
-        void OnLog(LogLevel level, string line) { if (level == LogLevel.Error) errors.Add(line); }
-        Log.Written += OnLog;
-        try
-        {
-            var clip = Clip("tune");
-            var s = Source(clip);
-            s.Play();
-            s.PlayOneShot(clip);
-            s.Volume = 0.3f;
-            s.Mute = true;
-            s.Pause();
-            s.UnPause();
-            host.Step(5);
-            Assert.True(s.IsPlaying);
-            host.Step(5);
-            Assert.False(s.IsPlaying);
+        using var log = new LogCapture();
+        var clip = Clip("tune");
+        var s = Source(clip);
+        s.Play();
+        s.PlayOneShot(clip);
+        s.Volume = 0.3f;
+        s.Mute = true;
+        s.Pause();
+        s.UnPause();
+        host.Step(5);
+        Assert.True(s.IsPlaying);
+        host.Step(5);
+        Assert.False(s.IsPlaying);
 
-            s.Play(1000);
-            host.Step(2);
-            Assert.True(s.IsPlaying);
-            host.Step(20);
-            Assert.False(s.IsPlaying);
-            Assert.Equal(32, device.Updates);
-            Assert.False(clip.HasSamples);
-            Assert.Empty(errors);
-        }
-        finally
-        {
-            Log.Written -= OnLog;
-        }
+        s.Play(1000);
+        host.Step(2);
+        Assert.True(s.IsPlaying);
+        host.Step(20);
+        Assert.False(s.IsPlaying);
+        Assert.Equal(32, device.Updates);
+        Assert.False(clip.HasSamples);
+        log.AssertNoErrors();
     }
 }

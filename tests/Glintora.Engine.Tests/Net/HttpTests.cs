@@ -66,7 +66,7 @@ public class HttpTests
     {
         using var host = new HeadlessHost();
         using var server = new LoopbackServer();
-        using var log = new Storage.LogCapture();
+        using var log = new LogCapture();
         Serve(server);
 
         var request = Http.GetBytes(server.Url(path), new HttpOptions { TimeoutSeconds = 0.5f, MaxBytes = 1000 });
@@ -84,7 +84,7 @@ public class HttpTests
     {
         using var host = new HeadlessHost();
         using var server = new LoopbackServer();
-        using var log = new Storage.LogCapture();
+        using var log = new LogCapture();
         Serve(server);
         PersistentFiles.WriteAllText("chocodata.xml", "old");
         string dest = PersistentFiles.PathOf("chocodata.xml")!;
@@ -160,7 +160,7 @@ public class HttpTests
     public void Headless_runs_reach_only_loopback_or_canned_answers_and_start_unreachable()
     {
         using var host = new HeadlessHost();
-        using var log = new Storage.LogCapture();
+        using var log = new LogCapture();
         Assert.False(Http.IsReachable);
         Http.IsReachable = true;
         Assert.Equal(NetworkReachability.ReachableViaLocalAreaNetwork, Http.Reachability);

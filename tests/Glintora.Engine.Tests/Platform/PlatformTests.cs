@@ -12,7 +12,7 @@ public class PlatformTests
     public void Native_answers_reach_the_named_object_on_the_main_loop_from_any_thread()
     {
         using var host = new HeadlessHost();
-        using var log = new Storage.LogCapture();
+        using var log = new LogCapture();
         var plugIn = new GameObject("gameConfigs").AddComponent<PlugIn>();
 
         var native = new Thread(() => Platform.SendToGame("gameConfigs", "OnRateClicked", "yes"));
@@ -29,7 +29,7 @@ public class PlatformTests
     public void Desktop_stand_ins_never_grant_what_a_phone_service_would_pay_for()
     {
         using var host = new HeadlessHost();
-        using var log = new Storage.LogCapture();
+        using var log = new LogCapture();
         var events = new List<(AdKind, AdEventKind)>();
         Platform.Ads.AdEvent += (kind, what, _) => events.Add((kind, what));
         bool ready = false, rewarded = false;

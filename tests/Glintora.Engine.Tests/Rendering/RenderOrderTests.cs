@@ -9,40 +9,34 @@ public class RenderOrderTests
     public void Cameras_draw_by_depth_and_each_sorts_its_layers_by_sorting_layer_order_z_and_creation()
     {
         using var host = new HeadlessHost();
-        var warnings = new List<string>();
-        void Watch(LogLevel level, string line) { if (level == LogLevel.Warning) warnings.Add(line); }
-        Log.Written += Watch;
-        try
-        {
-            // made in an order unlike the expected one, so creation order alone can't pass
-            Camera(depth: 1, mask: 1 << 5);
-            Camera(depth: 0, mask: 1 << 0);
-            SpriteAt("ui", 0, 0, layer: 5, sortingLayer: "UI");
-            SpriteAt("hi", 0, 0, z: 5, order: 1);
-            SpriteAt("first", 0, 0);
-            SpriteAt("near", 0, 0, z: -1);
-            SpriteAt("second", 0, 0);
-            SpriteAt("unknownLayer", 0, 0, sortingLayer: "NoSuchLayer");
-            SpriteAt("far", 0, 0, z: 5);
-            SpriteAt("bg", 0, 0, z: -50, sortingLayer: "Background", order: 10);
-            SpriteAt("popupBehindUi", 0, 0, layer: 5, sortingLayer: "Background");
-            SpriteAt("off", 0, 0).Enabled = false;
-            SpriteAt("outOfView", 100, 0);
-            var hidden = new GameObject("hiddenParent");
-            SpriteAt("hidden", 0, 0, parent: hidden.Transform);
-            hidden.SetActive(false);
-            host.Step(2);
+        using var log = new LogCapture();
+        // made in an order unlike the expected one, so creation order alone can't pass
+        Camera(depth: 1, mask: 1 << 5);
+        Camera(depth: 0, mask: 1 << 0);
+        SpriteAt("ui", 0, 0, layer: 5, sortingLayer: "UI");
+        SpriteAt("hi", 0, 0, z: 5, order: 1);
+        SpriteAt("first", 0, 0);
+        SpriteAt("near", 0, 0, z: -1);
+        SpriteAt("second", 0, 0);
+        SpriteAt("unknownLayer", 0, 0, sortingLayer: "NoSuchLayer");
+        SpriteAt("far", 0, 0, z: 5);
+        SpriteAt("bg", 0, 0, z: -50, sortingLayer: "Background", order: 10);
+        SpriteAt("popupBehindUi", 0, 0, layer: 5, sortingLayer: "Background");
+        SpriteAt("off", 0, 0).Enabled = false;
+        SpriteAt("outOfView", 100, 0);
+        var hidden = new GameObject("hiddenParent");
+        SpriteAt("hidden", 0, 0, parent: hidden.Transform);
+        hidden.SetActive(false);
+        host.Step(2);
 
-            var drawn = host.Graphics.LastFrame.Where(c => c.Kind == "sprite").Select(c => c.What).ToArray();
-            Assert.Equal(new[] { "bg", "far", "first", "second", "unknownLayer", "near", "hi", "popupBehindUi", "ui" }, drawn);
-            Assert.Single(warnings, w => w.Contains("NoSuchLayer"));
+        var drawn = host.Graphics.LastFrame.Where(c => c.Kind == "sprite").Select(c => c.What).ToArray();
+        Assert.Equal(new[] { "bg", "far", "first", "second", "unknownLayer", "near", "hi", "popupBehindUi", "ui" }, drawn);
+        Assert.Single(log.Lines, l => l.Level == LogLevel.Warning && l.Text.Contains("NoSuchLayer"));
 
-            SortingLayers.Register("NoSuchLayer", 50);
-            host.Step();
-            drawn = host.Graphics.LastFrame.Where(c => c.Kind == "sprite").Select(c => c.What).ToArray();
-            Assert.Equal("unknownLayer", drawn[6]);
-        }
-        finally { Log.Written -= Watch; }
+        SortingLayers.Register("NoSuchLayer", 50);
+        host.Step();
+        drawn = host.Graphics.LastFrame.Where(c => c.Kind == "sprite").Select(c => c.What).ToArray();
+        Assert.Equal("unknownLayer", drawn[6]);
     }
 
     [Fact]

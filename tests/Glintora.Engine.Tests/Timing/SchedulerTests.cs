@@ -53,20 +53,14 @@ public class SchedulerTests
     public void An_exception_ends_only_its_own_routine_or_call()
     {
         using var host = new HeadlessHost();
-        var errors = 0;
-        Log.Written += (lvl, _) => { if (lvl == LogLevel.Error) errors++; };
-        Log.Quiet = true;
-        try
-        {
-            var p = new GameObject("P").AddComponent<Probe>();
-            p.StartCoroutine(p.Throws());
-            p.Invoke(nameof(Probe.Boom), 0.01f);
-            p.StartCoroutine(p.Waits("still running", 0.05f));
-            host.Step(10);
-            Assert.Equal(new[] { "before", "still running" }, p.Log);
-            Assert.Equal(2, errors);
-        }
-        finally { Log.Quiet = false; }
+        using var log = new LogCapture();
+        var p = new GameObject("P").AddComponent<Probe>();
+        p.StartCoroutine(p.Throws());
+        p.Invoke(nameof(Probe.Boom), 0.01f);
+        p.StartCoroutine(p.Waits("still running", 0.05f));
+        host.Step(10);
+        Assert.Equal(new[] { "before", "still running" }, p.Log);
+        Assert.Equal(2, log.Count(LogLevel.Error));
     }
 
     [Fact]

@@ -71,31 +71,25 @@ public class ArtKitTests
     [Fact]
     public void Every_texture_paints_at_its_declared_size_with_something_visible()
     {
-        var warnings = new List<string>();
-        void OnLog(LogLevel level, string message) { if (level != LogLevel.Info) lock (warnings) warnings.Add(message); }
-        Log.Written += OnLog;
-        try
+        using var log = new LogCapture();
+        var textures = ArtKit.Sprites.Select(e => e.Sprite.Texture).Distinct().ToList();
+        foreach (var t in textures)
         {
-            var textures = ArtKit.Sprites.Select(e => e.Sprite.Texture).Distinct().ToList();
-            foreach (var t in textures)
-            {
-                int w = t.Width, h = t.Height;
-                var img = t.Pixels;
-                Assert.Equal((w, h), (img.Width, img.Height));
-            }
-            Assert.Empty(warnings);
-            foreach (var e in ArtKit.Sprites)
-            {
-                var img = e.Sprite.Texture.Pixels;
-                var r = e.Sprite.Rect;
-                int visible = 0;
-                for (int y = (int)r.Y; y < (int)r.YMax; y++)
-                    for (int x = (int)r.X; x < (int)r.XMax; x++)
-                        if (img.Pixels[(y * img.Width + x) * 4 + 3] > 8) visible++;
-                // the very first frames of some effects are small, but nothing is empty
-                Assert.True(visible > 0, e.Name);
-            }
+            int w = t.Width, h = t.Height;
+            var img = t.Pixels;
+            Assert.Equal((w, h), (img.Width, img.Height));
         }
-        finally { Log.Written -= OnLog; }
+        Assert.DoesNotContain(log.Lines, l => l.Level >= LogLevel.Warning);
+        foreach (var e in ArtKit.Sprites)
+        {
+            var img = e.Sprite.Texture.Pixels;
+            var r = e.Sprite.Rect;
+            int visible = 0;
+            for (int y = (int)r.Y; y < (int)r.YMax; y++)
+                for (int x = (int)r.X; x < (int)r.XMax; x++)
+                    if (img.Pixels[(y * img.Width + x) * 4 + 3] > 8) visible++;
+            // the very first frames of some effects are small, but nothing is empty
+            Assert.True(visible > 0, e.Name);
+        }
     }
 }

@@ -53,7 +53,7 @@ public sealed class CrossSceneStateTests
     public void A_disposed_host_leaves_every_registered_static_at_its_start_value(string play)
     {
         RegisterAll();
-        using var log = new CoreLog();
+        using var log = new LogCapture();
         Assert.Empty(StaticState.Changed());
         var changedDuringPlay = Play(play);
         Assert.NotEmpty(changedDuringPlay);   // the play did reach the state under test
@@ -111,7 +111,7 @@ public sealed class CrossSceneStateTests
     public void Nothing_of_one_level_reaches_the_next(string first)
     {
         RegisterAll();
-        using var log = new CoreLog();
+        using var log = new LogCapture();
         bool fromFile = first == "a level from a file played to its result";
         IReadOnlyDictionary<string, string> fresh, followed;
         using (var b = SecondLevel(fromFile, null))

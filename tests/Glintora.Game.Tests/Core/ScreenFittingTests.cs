@@ -90,7 +90,7 @@ public sealed class ScreenFittingTests
     [Fact]
     public void Without_a_camera_nothing_is_fitted_and_the_factor_stays_one()
     {
-        using var log = new CoreLog();
+        using var log = new LogCapture();
         using var host = new HeadlessHost();
         GameObject a = null!;
         FitScene.Build(host, () =>
@@ -194,7 +194,7 @@ public sealed class ScreenFittingTests
     [Fact]
     public void An_anchor_without_a_main_camera_logs_and_stays()
     {
-        using var log = new CoreLog();
+        using var log = new LogCapture();
         using var host = new HeadlessHost();
         GameObject a = null!;
         FitScene.Build(host, () =>
@@ -211,7 +211,7 @@ public sealed class ScreenFittingTests
     [Fact]
     public void A_resized_window_fits_again_from_the_design_values_and_a_minimised_one_changes_nothing()
     {
-        using var log = new CoreLog();
+        using var log = new LogCapture();
         using var host = new HeadlessHost();
         Camera cam = null!;
         GameObject listed = null!, moved = null!, pinned = null!;

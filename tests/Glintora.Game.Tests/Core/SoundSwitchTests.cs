@@ -22,7 +22,7 @@ public sealed class SoundSwitchTests
     [MemberData(nameof(StoredSwitches))]
     public void A_switch_reads_one_as_on_anything_else_as_off_and_a_missing_key_as_on(string key, object? stored, bool expected, int storedAfter)
     {
-        using var log = new CoreLog();
+        using var log = new LogCapture();
         using var host = new HeadlessHost();
         switch (stored)
         {

@@ -8,7 +8,7 @@ namespace Glintora.Game.Tests.Core;
 internal sealed class StartupWorld : IDisposable
 {
     public readonly HeadlessHost Host;
-    public readonly CoreLog Log = new();
+    public readonly LogCapture Log = new();
 
     public StartupWorld()
     {
@@ -21,9 +21,9 @@ internal sealed class StartupWorld : IDisposable
 
     public bool RunUntilScene(string scene, float maxSeconds) => Host.RunUntil(() => Scene == scene, maxSeconds);
 
-    public bool Errors => Log.Lines.Exists(l => l.Level == LogLevel.Error);
+    public bool Errors => Log.HasErrors;
 
-    public string ErrorText => string.Join("\n", Log.Lines.Where(l => l.Level == LogLevel.Error).Select(l => l.Text));
+    public string ErrorText => Log.ErrorText;
 
     public void Dispose()
     {

@@ -5,7 +5,7 @@ namespace Glintora.Game.Tests.Economy;
 internal sealed class EconomyWorld : IDisposable
 {
     public readonly HeadlessHost Host;
-    public readonly Core.CoreLog Log = new();
+    public readonly LogCapture Log = new();
 
     public EconomyWorld(DateTime? start = null, bool relay = true)
     {
@@ -22,10 +22,7 @@ internal sealed class EconomyWorld : IDisposable
     /// <summary>Jumps the wall clock alone (the game was closed, or the clock was changed).</summary>
     public void JumpClock(double seconds) => Host.Clock.Now = Host.Clock.Now.AddSeconds(seconds);
 
-    public void AssertNoErrors()
-    {
-        lock (Log.Lines) Assert.DoesNotContain(Log.Lines, l => l.Level == LogLevel.Error);
-    }
+    public void AssertNoErrors() => Log.AssertNoErrors();
 
     public void Dispose()
     {

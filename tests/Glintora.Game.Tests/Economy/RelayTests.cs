@@ -12,7 +12,7 @@ public class RelayTests
     {
         using var w = new EconomyWorld();
         ListenerClass.sendEventTypeOf(eventName, status);
-        Assert.True(w.Log.Has(LogLevel.Info, line));
+        Assert.True(w.Log.Has(LogLevel.Debug, line));
         w.AssertNoErrors();
     }
 
@@ -48,7 +48,7 @@ public class RelayTests
         ExtraPack.powerPacks = new[] { 1, 4, 0, 0, 0, 0, 0, 0 };
 
         ListenerClass.sendEventTypeOf(ZyqEvents.POWERUP_BUY_STATUS, "magic_pwr");
-        Assert.True(w.Log.Has(LogLevel.Info, "No Booster Panel in the Scene.."));
+        Assert.True(w.Log.Has(LogLevel.Debug, "No Booster Panel in the Scene.."));
         Assert.All(pack.specialPacks_txt, t => Assert.Equal("old", t!.Text));
 
         new GameObject(ListenerClass.BoosterPanelName);

@@ -72,7 +72,7 @@ public class WalletTests
 
         Assert.Equal(after, Prefs.GetInt(StoreManager.KEY_COINS, -1));
         Assert.Equal(announced ? after.ToString() : "old", text.Text);
-        Assert.Equal(announced, w.Log.Has(LogLevel.Info, "***ZyqEvent Fired coinsupdatedfun =" + after));
+        Assert.Equal(announced, w.Log.Has(LogLevel.Debug, "***ZyqEvent Fired coinsupdatedfun =" + after));
         w.AssertNoErrors();
     }
 

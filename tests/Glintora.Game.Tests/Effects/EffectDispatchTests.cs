@@ -1,9 +1,10 @@
 using System.Numerics;
-using Glintora.Game.Tests.Core;
 using Glintora.Game.Tests.Support;
 
 namespace Glintora.Game.Tests.Effects;
 
+// Effects run in routines and tweens, whose exceptions are logged rather than thrown: the board
+// fixture fails a test that logged an error, so an effect that throws cannot pass unseen.
 public sealed class EffectDispatchTests
 {
     private static BoardFixture Board(bool pooling, Action<CustomAnimations> templates)
@@ -128,14 +129,13 @@ public sealed class EffectDispatchTests
     [Fact]
     public void An_effect_that_never_came_from_the_pool_is_destroyed_by_its_lifespan()
     {
-        using var log = new CoreLog();
         using var f = Board(true, a => a.PieceDestroyEffect = EffectProbe.Template("blast", lifeSeconds: 0.6f));
         f.Gm.animScript!.doAnim(animType.GLOBALDESTROY, 2, 2, 1);
         var copy = Assert.Single(EffectProbe.Live("blast"));
         Assert.False(Pools.Get(QorvUtils.particlePoolName).IsSpawned(copy.GameObject));
         f.RunFor(0.62f);
         Assert.True(copy.GameObject.IsDestroyed);
-        Assert.False(log.Has(LogLevel.Warning, "does not belong"));
+        Assert.False(f.Log.Has(LogLevel.Warning, "does not belong"));
     }
 
     [Theory]
@@ -180,9 +180,11 @@ public sealed class EffectDispatchTests
             a.treasureCollectedAnim = a.FindKeyAnim = null;
         });
         var anims = f.Gm.animScript!;
+        int before = Objects.FindObjectsOfType<Renderer>().Length;
         foreach (var kind in Enum.GetValues<animType>()) anims.doAnim(kind, 2, 2, 0);
         anims.doAnim((animType)42, 2, 2, 0);
         anims.doAnim(animType.BOMB, 9, 9, -1);
+        Assert.Equal(before, Objects.FindObjectsOfType<Renderer>().Length);
         f.RunFor(3f);
         Assert.True(f.Gm.IsAlive());
     }
@@ -190,7 +192,6 @@ public sealed class EffectDispatchTests
     [Fact]
     public void The_key_without_a_bear_icon_stays_where_the_block_broke_and_goes_after_its_time()
     {
-        using var log = new CoreLog();
         using var f = Board(false, a => a.FindKeyAnim = EffectProbe.Template("key"));
         f.Gm.GetComponent<WinningConditions>()!.KeyTargetRef = 3;   // the display has no such icon
         f.Gm.animScript!.doAnim(animType.FINDKEY, 1, 1, -1);
@@ -199,7 +200,7 @@ public sealed class EffectDispatchTests
         Assert.Equal(f.Cell(1, 1).position, key.Transform.Position);
         f.RunFor(1.5f);
         Assert.True(key.GameObject.IsDestroyed);
-        Assert.True(log.Has(LogLevel.Warning, "no bear icon"));
+        Assert.True(f.Log.Has(LogLevel.Warning, "no bear icon"));
     }
 
     [Fact]

@@ -58,9 +58,9 @@ public sealed class SoundButtonTests
     [Fact]
     public void Buttons_that_lost_their_holder_log_why_and_ignore_taps()
     {
-        using var log = new Core.CoreLog();
         using var f = EffectsBoard.Build(configure: _ => GameObject.Find(FXToggle.ObjectName)!.Name = "Renamed");
-        Assert.True(log.Has(LogLevel.Error, "revise the FXTracker script"));
+        Assert.True(f.Log.Has(LogLevel.Error, "revise the FXTracker script"));
+        f.Log.Allow("revise the FXTracker script");
         var bank = f.Gm.audioScript!;
         TapButton(f, FXToggle.FxOnName);
         Assert.True(bank.enableSoundFX);

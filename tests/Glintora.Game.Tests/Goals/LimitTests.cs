@@ -169,9 +169,12 @@ public class LimitTests
         w.F.RunFor(3.2f);
         Assert.Equal(3f, w.Wc.timeKeeper);
         GameManager.gamePaused = true;
-        w.F.RunFor(3f);
-        Assert.Equal(3f, w.Wc.timeKeeper);
-        GameManager.gamePaused = false;
+        try
+        {
+            w.F.RunFor(3f);
+            Assert.Equal(3f, w.Wc.timeKeeper);
+        }
+        finally { GameManager.gamePaused = false; }
         w.F.RunFor(2f);
         Assert.Equal(5f, w.Wc.timeKeeper);
         Assert.Equal("25", w.Wc.timeText!.Text);

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Glintora.Game.Tests.Core;
 
 namespace Glintora.Game.Tests.Kit;
 
@@ -14,7 +13,7 @@ internal sealed class KitWorld : IDisposable
     public const string BehindName = "KitBehindButton";
 
     public readonly HeadlessHost Host = new();
-    public readonly CoreLog Log = new();
+    public readonly LogCapture Log = new();
     public readonly List<string> Routed = new();
 
     public KitWorld(Action<KitWorld>? build = null, ButtonFeedback? feedback = null)
@@ -37,7 +36,7 @@ internal sealed class KitWorld : IDisposable
 
     public void Tap(GameObject go) => Host.TapWorld(go.Transform.Position);
 
-    public bool Errors => Log.Lines.Exists(l => l.Level == LogLevel.Error);
+    public bool Errors => Log.HasErrors;
 
     public void Dispose()
     {

@@ -8,22 +8,15 @@ namespace Glintora.Game.Tests.Level;
 internal sealed class LevelTestWorld : IDisposable
 {
     public readonly HeadlessHost Host;
-    public readonly List<(LogLevel level, string text)> Lines = new();
+    public readonly LogCapture Log = new();
 
     public LevelTestWorld()
     {
         Host = new HeadlessHost();
         Prefs.DeleteAll();
-        Log.Quiet = true;
-        Log.Written += OnLog;
     }
 
-    private void OnLog(LogLevel level, string text) { lock (Lines) Lines.Add((level, text)); }
-
-    public bool Logged(LogLevel level, string part)
-    {
-        lock (Lines) return Lines.Any(l => l.level == level && l.text.Contains(part, StringComparison.Ordinal));
-    }
+    public bool Logged(LogLevel level, string part) => Log.Has(level, part);
 
     /// <summary>Runs frames, in real time, until the condition holds (work on other threads needs the time).</summary>
     public bool StepUntil(Func<bool> condition, double seconds = 10)
@@ -62,7 +55,7 @@ internal sealed class LevelTestWorld : IDisposable
 
     public void Dispose()
     {
-        Log.Written -= OnLog;
         Host.Dispose();
+        Log.Dispose();
     }
 }

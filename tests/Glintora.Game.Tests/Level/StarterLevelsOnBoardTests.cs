@@ -27,6 +27,6 @@ public class StarterLevelsOnBoardTests
         Assert.Equal(vo.boardType == TypeCodes.HexagonBoard ? BoardType.Hexagon : BoardType.Square, gm.boardType);
         Assert.Equal(TypeCodes.PanelTypes, gm.panelManager!.GetComponents<PanelDefinition>().Select(t => t.GetType()));
         Assert.Equal(TypeCodes.PieceTypes, gm.pieceManager!.GetComponents<PieceDefinition>().Select(t => t.GetType()));
-        Assert.False(w.Logged(LogLevel.Error, ""), string.Join("\n", w.Lines.Where(l => l.level == LogLevel.Error).Select(l => l.text)));
+        Assert.False(w.Logged(LogLevel.Error, ""), w.Log.ErrorText);
     }
 }

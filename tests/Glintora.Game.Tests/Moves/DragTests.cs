@@ -78,17 +78,17 @@ public class DragTests
         var piece = f.Gm.pieceManager!.AddComponent<CountingPiece>();
         piece.skin = f.Gm.pieceTypes[0].skin;
         f.Cell(4, 3).piece!.pd = piece;
-        GameManager.gamePaused = true;
+        using (Paused())
+        {
+            Drag(f, (2, 1), (2, 0));
+            f.Host.Tap(Screen(f, 4, 3));
+            f.Host.Tap(TileEdge(f, 4, 4));
+            f.RunFor(0.5f);
 
-        Drag(f, (2, 1), (2, 0));
-        f.Host.Tap(Screen(f, 4, 3));
-        f.Host.Tap(TileEdge(f, 4, 4));
-        f.RunFor(0.5f);
-
-        Assert.Equal(0, f.Gm.moves);
-        Assert.Equal(0, piece.clicks);
-        Assert.Equal(1, panel.clicks);
-        GameManager.gamePaused = false;
+            Assert.Equal(0, f.Gm.moves);
+            Assert.Equal(0, piece.clicks);
+            Assert.Equal(1, panel.clicks);
+        }
         f.Host.Tap(Screen(f, 4, 3));
         Assert.Equal(1, piece.clicks);
     }
@@ -130,17 +130,16 @@ public class DragTests
                 break;
             case "pause during the drag":
                 input.Press(Screen(f, 2, 1));
-                GameManager.gamePaused = true;
-                input.Step();
-                GameManager.gamePaused = false;
+                using (Paused()) input.Step();
                 input.MoveTo(Screen(f, 2, 0));
                 break;
             case "released while paused":
                 input.Press(Screen(f, 2, 1));
-                GameManager.gamePaused = true;
-                input.Release(OffBoard(f));
-                Assert.False(f.Gm.selecetedcandyobj!.ActiveSelf);   // the release still ends the drag
-                GameManager.gamePaused = false;
+                using (Paused())
+                {
+                    input.Release(OffBoard(f));
+                    Assert.False(f.Gm.selecetedcandyobj!.ActiveSelf);   // the release still ends the drag
+                }
                 input.Press(OffBoard(f));
                 input.MoveTo(Screen(f, 2, 0));
                 break;
@@ -184,7 +183,7 @@ public class DragTests
         f.Host.Release(OffBoard(f));
         Assert.False(marker.ActiveSelf);
 
-        GameManager.gamePaused = true;
+        using var paused = Paused();
         f.Host.Press(Screen(f, 3, 2));
         Assert.False(marker.ActiveSelf);
         f.Host.Release(Screen(f, 3, 2));

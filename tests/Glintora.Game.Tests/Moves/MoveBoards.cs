@@ -15,6 +15,21 @@ internal static class MoveBoards
     /// </summary>
     public static readonly string[] OneMove = { "01234", "12340", "23401", "34132", "11023" };
 
+    /// <summary>
+    /// Pauses the game until disposed, so an assertion that fails while paused does not leave
+    /// the pause to the next test.
+    /// </summary>
+    public static IDisposable Paused()
+    {
+        GameManager.gamePaused = true;
+        return new Unpause();
+    }
+
+    private sealed class Unpause : IDisposable
+    {
+        public void Dispose() => GameManager.gamePaused = false;
+    }
+
     public static BoardFixture Settled(string[] rows, BoardType type = BoardType.Square)
     {
         var f = BoardFixture.FromGrid(rows, boardType: type);

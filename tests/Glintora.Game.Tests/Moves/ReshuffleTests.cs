@@ -5,14 +5,6 @@ namespace Glintora.Game.Tests.Moves;
 
 public class ReshuffleTests
 {
-    /// <summary>The log lines written while it lives.</summary>
-    private sealed class LogLines : List<string>, IDisposable
-    {
-        public LogLines() => Log.Written += Add;
-        private void Add(LogLevel level, string line) => Add(line);
-        public void Dispose() => Log.Written -= Add;
-    }
-
     [Fact]
     public void A_board_without_a_move_is_reshuffled_keeping_specials_and_tagged_pieces_and_gets_a_move()
     {
@@ -82,7 +74,6 @@ public class ReshuffleTests
     [MemberData(nameof(DeadBoards))]
     public void A_dead_board_that_no_reshuffle_can_help_ends_the_level_instead_of_looping(string what, (int, int)[] normal)
     {
-        using var lines = new LogLines();
         using var f = BoardFixture.FromGrid(new[] { "012", "340", "123" });
         var all = Enumerable.Range(0, 9).Select(i => (i / 3, i % 3)).Where(c => !normal.Contains(c)).ToArray();
         InertSpecial.On(f.Gm, all);
@@ -95,10 +86,10 @@ public class ReshuffleTests
         Assert.False(f.Gm.canMove);
         Assert.True(onMouseDownFun.EndCLick);
         Assert.False(Board.IsShuffling);
-        Assert.Contains(lines, l => l.Contains("no moves left"));
+        Assert.Contains(f.Log.Texts, l => l.Contains("no moves left"));
 
         f.RunFor(8f);
-        Assert.Single(lines, l => l.StartsWith("going to modify"));
+        Assert.Single(f.Log.Texts, l => l.StartsWith("going to modify"));
     }
 
     public static TheoryData<string, string[], string[], bool, (int x, int y, int colour)[]> CrowdedBoards => new()
@@ -118,7 +109,6 @@ public class ReshuffleTests
     public void A_dead_board_with_many_colours_or_blockers_gets_a_move_from_one_reshuffle_or_ends_the_level(string what, string[] colours,
         string[] panels, bool dead, (int x, int y, int colour)[] needs)
     {
-        using var lines = new LogLines();
         using var f = BoardFixture.FromGrid(colours, colourCount: 9, panels: panels);
         Assert.NotNull(f.RunUntilSettled(3f));
         Assert.True(Board.IsShuffling, what);
@@ -128,7 +118,7 @@ public class ReshuffleTests
         {
             Assert.True(WinningConditions.obj!.isGameOver, what);
             Assert.False(Board.IsShuffling, what);
-            Assert.Contains(lines, l => l.Contains("no moves left"));
+            Assert.Contains(f.Log.Texts, l => l.Contains("no moves left"));
             return;
         }
         // the box's 0.3 s and at most 25 pieces 0.02 s apart
@@ -137,13 +127,12 @@ public class ReshuffleTests
         Assert.True(BoardHasMove(f.Gm), what + "\n" + string.Join("\n", f.Snapshot()));
         foreach (var (x, y, colour) in needs) Assert.Equal(colour, f.Colour(x, y));
         Assert.True(f.Host.RunUntil(() => !Board.IsShuffling, 3.2f), what);
-        Assert.Single(lines, l => l.StartsWith("going to modify"));
+        Assert.Single(f.Log.Texts, l => l.StartsWith("going to modify"));
     }
 
     [Fact]
     public void A_search_that_fails_after_the_level_has_ended_starts_no_reshuffle_and_does_not_block_the_scan()
     {
-        using var lines = new LogLines();
         using var f = BoardFixture.FromGrid(NoMove);
         WinningConditions.obj!.isGameOver = true;
         Assert.NotNull(f.RunUntilSettled(3f));
@@ -152,6 +141,6 @@ public class ReshuffleTests
 
         f.Clear(2, 2);
         Assert.NotNull(f.RunUntilSettled(5f));
-        Assert.DoesNotContain(lines, l => l.StartsWith("suggest before"));
+        Assert.DoesNotContain(f.Log.Texts, l => l.StartsWith("suggest before"));
     }
 }

@@ -56,7 +56,7 @@ public class SpecialLevelsTests
             var pairs = CombiningPairs(gm).ToHashSet();
             Assert.True(pairs.Count > 0, $"lv{level} offers no combination");
             offered.UnionWith(pairs);
-            Assert.False(w.Logged(LogLevel.Error, ""), $"lv{level}: " + string.Join("\n", w.Lines.Where(l => l.level == LogLevel.Error).Select(l => l.text)));
+            Assert.False(w.Logged(LogLevel.Error, ""), $"lv{level}: " + w.Log.ErrorText);
         }
         // stripe + stripe both ways, bomb + stripe, bomb + bomb, the colour bomb with a plain piece,
         // a stripe, a bomb and itself, and the six with anything

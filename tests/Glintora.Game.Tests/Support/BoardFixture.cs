@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace Glintora.Game.Tests.Support;
 
 /// <summary>
@@ -19,10 +17,18 @@ public sealed class BoardFixture : IDisposable
     public HeadlessHost Host { get; }
     public GameManager Gm { get; }
 
-    private BoardFixture(HeadlessHost host, GameManager gm)
+    /// <summary>
+    /// The log from the scene's build on. Routine exceptions are logged, not thrown, so the
+    /// fixture fails its test on disposal when an error was logged that the test did not
+    /// <see cref="LogCapture.Allow">allow</see>.
+    /// </summary>
+    public LogCapture Log { get; }
+
+    private BoardFixture(HeadlessHost host, GameManager gm, LogCapture log)
     {
         Host = host;
         Gm = gm;
+        Log = log;
     }
 
     /// <summary>
@@ -47,6 +53,7 @@ public sealed class BoardFixture : IDisposable
     private static BoardFixture Build(HeadlessHost host, Action<GameManager>? configure, bool removeReadyMatches, bool scripted)
     {
         GameManager? gm = null;
+        var log = new LogCapture();
         SceneManager.ClearRegistry();
         GameBoot.RegisterScenes();
         InGameScene.BeforeWake = go =>
@@ -58,8 +65,13 @@ public sealed class BoardFixture : IDisposable
             configure?.Invoke(gm);
         };
         try { host.LoadScene(SceneNames.InGame); }
+        catch
+        {
+            log.Dispose();
+            throw;
+        }
         finally { InGameScene.BeforeWake = null; }
-        var f = new BoardFixture(host, gm!);
+        var f = new BoardFixture(host, gm!, log);
         host.Step();
         return f;
     }
@@ -160,28 +172,24 @@ public sealed class BoardFixture : IDisposable
     }
 
     /// <summary>
-    /// A standing swap of two neighbours as the move logic makes it: both cells busy for the
-    /// swap time, then active, and the move counted.
+    /// The player's swap of two neighbours, through the move logic a drag reaches: it stands
+    /// when it matches, else it goes back. Throws when the board refuses to start it (not
+    /// settled, moves blocked, a cell that cannot take part), so a test never waits on a swap
+    /// that never began.
     /// </summary>
     public void Swap(int x1, int y1, int x2, int y2)
     {
-        var a = Cell(x1, y1);
-        var b = Cell(x2, y2);
-        a.isFalling = b.isFalling = true;
-        (a.piece, b.piece) = (b.piece, a.piece);
-        a.applyTweening(Gm.gemSwitchSpeed);
-        b.applyTweening(Gm.gemSwitchSpeed);
-        Gm.StartCoroutine(FinishSwap(a, b));
+        int moves = Gm.moves;
+        Gm.draggedFromHere(new[] { x1, y1 }, new[] { x2, y2 });
+        // the swap runs at once up to its wait, with both cells busy; a combination counts at once
+        if (!Cell(x1, y1).isFalling && Gm.moves == moves)
+            throw new InvalidOperationException($"the board refused the swap of ({x1}, {y1}) and ({x2}, {y2})");
     }
 
-    private IEnumerator FinishSwap(Board a, Board b)
+    public void Dispose()
     {
-        yield return new WaitForSeconds(Gm.gemSwitchSpeed);
-        a.isFalling = b.isFalling = false;
-        a.isActive = b.isActive = true;
-        Gm.moves++;
-        Gm.playerMadeAMove();
+        Host.Dispose();
+        Log.Dispose();
+        Log.AssertNoErrors();
     }
-
-    public void Dispose() => Host.Dispose();
 }

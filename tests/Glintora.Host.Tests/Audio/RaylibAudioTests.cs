@@ -8,9 +8,7 @@ public class RaylibAudioTests
     public void The_real_backend_runs_sources_on_any_machine_and_is_silent_without_a_device()
     {
         // CI has no sound card: the device must fail quietly; with one, these silent clips are played.
-        var errors = new List<string>();
-        void OnLog(LogLevel level, string line) { if (level == LogLevel.Error) errors.Add(line); }
-        Log.Written += OnLog;
+        using var log = new LogCapture();
         var audio = new RaylibAudio();
         try
         {
@@ -35,11 +33,10 @@ public class RaylibAudioTests
             }
             if (!audio.IsAvailable) Assert.Equal(0, audio.Play(once, 1f, false));
             Assert.True(music.IsPlaying);
-            Assert.Empty(errors);
+            log.AssertNoErrors();
         }
         finally
         {
-            Log.Written -= OnLog;
             Runtime.Reset();
             audio.Dispose();
             audio.Dispose();   // a second close is harmless
