@@ -25,7 +25,7 @@ internal static class Program
             return 2;
         }
         Log.Quiet = true;
-        Log.Written += (level, text) => { if (level != LogLevel.Info) Console.WriteLine($"log {level} {text.ReplaceLineEndings(" ")}"); };
+        Log.Written += (level, text) => { if (level >= LogLevel.Warning) Console.WriteLine($"log {level} {text.ReplaceLineEndings(" ")}"); };
         Application.SetDataFolder(args[0]);
 
         int n = Prefs.GetInt("n");
