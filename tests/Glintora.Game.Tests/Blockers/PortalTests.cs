@@ -154,25 +154,18 @@ public class PortalTests
     [InlineData(Gravity.LEFT)]
     public void A_portal_whose_exit_leads_back_to_its_own_entrance_answers_no_instead_of_asking_itself_for_ever(Gravity g)
     {
-        var lines = new List<(LogLevel level, string text)>();
-        void Add(LogLevel level, string text) => lines.Add((level, text));
-        Log.Written += Add;
-        try
-        {
-            // the exit stands right above its entrance: the walk beyond the exit meets the entrance first
-            using var f = Board(g, (2, 2, TypeCodes.PortalA, 1), (2, 3, TypeCodes.PortalB, 1));
-            var entrance = Cell(f, g, 2, 2);
-            Assert.NotNull(f.RunUntilSettled(3f));
-            Assert.False(entrance.panel!.allowsGravity());
-            // room below the loop and beside it is still refilled; nothing recurses on the way
-            f.Clear(Cell(f, g, 2, 0).x, Cell(f, g, 2, 0).y);
-            f.Clear(Cell(f, g, 1, 2).x, Cell(f, g, 1, 2).y);
-            Assert.NotNull(f.RunUntilSettled(5f));
-            Assert.True(Cell(f, g, 1, 2).isFilled);
-            Assert.False(entrance.isFilled || Cell(f, g, 2, 3).isFilled);
-        }
-        finally { Log.Written -= Add; }
-        Assert.Contains(lines, l => l.level == LogLevel.Warning && l.text.Contains("reached again through its own exit"));
-        Assert.DoesNotContain(lines, l => l.level == LogLevel.Error);
+        // the exit stands right above its entrance: the walk beyond the exit meets the entrance first
+        using var f = Board(g, (2, 2, TypeCodes.PortalA, 1), (2, 3, TypeCodes.PortalB, 1));
+        var entrance = Cell(f, g, 2, 2);
+        Assert.NotNull(f.RunUntilSettled(3f));
+        Assert.False(entrance.panel!.allowsGravity());
+        // room below the loop and beside it is still refilled; nothing recurses on the way
+        f.Clear(Cell(f, g, 2, 0).x, Cell(f, g, 2, 0).y);
+        f.Clear(Cell(f, g, 1, 2).x, Cell(f, g, 1, 2).y);
+        Assert.NotNull(f.RunUntilSettled(5f));
+        Assert.True(Cell(f, g, 1, 2).isFilled);
+        Assert.False(entrance.isFilled || Cell(f, g, 2, 3).isFilled);
+        Assert.True(f.Log.Has(LogLevel.Warning, "reached again through its own exit"));
+        // no error: the fixture fails the test on disposal otherwise
     }
 }
