@@ -70,19 +70,13 @@ public class StaticStateTests
     [Fact]
     public void A_reset_that_fails_is_logged_and_the_fields_are_still_put_back()
     {
-        var errors = new List<string>();
-        void OnLog(LogLevel level, string text) { if (level == LogLevel.Error) errors.Add(text); }
-        Log.Written += OnLog;
-        try
+        using var log = new LogCapture();
+        using (new HeadlessHost())
         {
-            using (new HeadlessHost())
-            {
-                Dirty();
-                Holder.FailOnce = true;
-            }
+            Dirty();
+            Holder.FailOnce = true;
         }
-        finally { Log.Written -= OnLog; }
-        Assert.Contains(errors, e => e.Contains("Holder reset", StringComparison.Ordinal) && e.Contains("reset failed", StringComparison.Ordinal));
+        Assert.Contains(log.Errors, e => e.Contains("Holder reset", StringComparison.Ordinal) && e.Contains("reset failed", StringComparison.Ordinal));
         Assert.Equal(3, Holder.Count);
     }
 
