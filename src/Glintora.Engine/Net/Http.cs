@@ -189,6 +189,6 @@ public static class Http
     }
 
     /// <summary>The address without its query, for logs: queries may carry personal data.</summary>
-    internal static string Describe(string url)
+    public static string Describe(string url)
         => Uri.TryCreate(url, UriKind.Absolute, out var u) ? u.GetLeftPart(UriPartial.Path) : "(bad address)";
 }

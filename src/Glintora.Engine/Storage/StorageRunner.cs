@@ -16,6 +16,7 @@ internal static partial class StorageRunner
         Http.Reset();
         Rng.Reset();
         Platform.Reset();
+        ImageDecoding.Reset();
     }
 
     /// <summary>Once a frame, after the scene step: writes settings changed a moment ago.</summary>

@@ -8,7 +8,7 @@ namespace Glintora.Game.economy;
 public static class GameToast
 {
     /// <summary>The plug-in bridge class of the app's native part.</summary>
-    public const string BridgeClass = "com.example.passmsg.MainActivity";
+    public const string BridgeClass = PluginBridge.PluginClass;
 
     public static void Show(string text)
     {

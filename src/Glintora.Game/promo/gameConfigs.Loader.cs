@@ -1,13 +1,9 @@
 
 namespace Glintora.Game.promo;
 
-/// <summary>The plug-in's loader side: the object that carries its loader overlay.</summary>
-public partial class gameConfigs : Behaviour
+/// <summary>The plug-in's loader side: the object that carries the scene-change loader overlay.</summary>
+public partial class gameConfigs
 {
-    /// <summary>The plug-in's configuration component; none before the "Loading" scene has made it.</summary>
-    public static gameConfigs? mee;
-    static gameConfigs() => StaticState.Register(typeof(gameConfigs));
-
     /// <summary>The object carrying the loader (<see cref="AsyncLoading"/> or <see cref="AsyncLevelLoadingAnim"/>).</summary>
     public GameObject? AsyncLoaderObj;
 

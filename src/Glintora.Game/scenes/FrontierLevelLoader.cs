@@ -12,12 +12,15 @@ public sealed class FrontierLevelLoader : Behaviour
 
     public override void Start() => Invoke(nameof(LoadFrontierLevel), DelaySeconds);
 
-    public void LoadFrontierLevel()
+    public void LoadFrontierLevel() => OpenFrontierLevel();
+
+    /// <summary>Reads the highest unlocked level and starts loading the level scene; null when no level can be read.</summary>
+    public static AsyncLoad? OpenFrontierLevel()
     {
         EnsureReader();
         int level = FrontierLevel();
-        if (!ReadBoard(level) && RefusedLevel.TakePlayerBack(level) == 0) return;
-        SceneChange.LoadWithOverlay(SceneNames.InGame, withCover: false);
+        if (!ReadBoard(level) && RefusedLevel.TakePlayerBack(level) == 0) return null;
+        return SceneChange.LoadWithOverlay(SceneNames.InGame, withCover: false);
     }
 
     /// <summary>The highest unlocked level, within the levels the file holds.</summary>

@@ -3,8 +3,8 @@ using System.Numerics;
 namespace Glintora.Game.scenes;
 
 /// <summary>
-/// The scene after the logo: the game's title over the night backdrop while the next scene
-/// loads under the loading overlay.
+/// The scene after the logo: the game's title over the night backdrop while the maker's plug-in
+/// reads its configuration and the menu loads under the loading overlay.
 /// </summary>
 public static class LoadingScene
 {
@@ -26,6 +26,11 @@ public static class LoadingScene
         gem.Transform.LocalScale = new Vector3(0.8f, 0.8f, 1f);
         UiParts.Text(null, "Title", Title, new Vector3(0f, GemY, 0f), Sorts.Title, TextStyles.Title.WithSize(1.2f).WithColour(Palette.TextGold));
 
-        new GameObject("FrontierLevelLoader").AddComponent<FrontierLevelLoader>();
+        // the plug-in decides when the menu loads; it does so once per process, so a later visit
+        // of this scene (a level decided without its result scenes) goes on to the level again
+        PluginObject.CreateLoader();
+        bool later = gameConfigs.mee.IsAlive() && gameConfigs.LoadedNextScene;
+        PluginObject.EnsureCreated();
+        if (later) new GameObject("FrontierLevelLoader").AddComponent<FrontierLevelLoader>();
     }
 }

@@ -107,6 +107,7 @@ public sealed class WindowHost : IDisposable
         Audio = AudioBackend.Create();
         Runtime.Init(Graphics, input, Audio, clock);
         Application.UrlOpener = UrlLauncher.Open;
+        ImageDecoding.Decoder = RaylibImageDecoder.Decode;
         UpdateWindowSize();
         _started = true;
     }
@@ -211,6 +212,7 @@ public sealed class WindowHost : IDisposable
         _disposed = true;
         Shutdown();
         Application.UrlOpener = null;
+        ImageDecoding.Decoder = null;
         Graphics.Dispose();
         (Audio as IDisposable)?.Dispose();
         Audio = null;

@@ -1,0 +1,65 @@
+using System.Collections;
+
+namespace Glintora.Game.promo;
+
+/// <summary>
+/// The menu hand-over: one operation reached from several places (the parse, the menu advert's
+/// paths, the forced timer) that starts the menu load once per process.
+/// </summary>
+public partial class gameConfigs
+{
+    /// <summary>Seconds after the plug-in woke at which the menu loads whatever else happened.</summary>
+    public const float ForcedHandOverSeconds = 10f;
+    /// <summary>The menu scene when the boot scene has no <see cref="ImageLoader"/> to name it.</summary>
+    public const string MenuSceneName = "Menu";
+
+    /// <summary>The menu scene load has been started.</summary>
+    public static bool LoadedNextScene;
+
+    /// <summary>
+    /// The forced hand-over counts real seconds: a paused or slowed clock in the boot scene
+    /// must not keep the player there.
+    /// </summary>
+    private void StartForcedHandOver() => StartCoroutine(ForcedHandOver());
+
+    private IEnumerator ForcedHandOver()
+    {
+        yield return new WaitForSecondsRealtime(ForcedHandOverSeconds);
+        if (LoadMenuScene()) Log.Info("-- Loading next scene forcefully");
+    }
+
+    /// <summary>The hand-over after a delay in seconds (0: at once); only the first hand-over of the process counts.</summary>
+    public void LoadMenuSceneAfter(float seconds)
+    {
+        if (seconds <= 0f) LoadMenuScene();
+        else StartCoroutine(HandOverAfter(seconds));
+    }
+
+    private IEnumerator HandOverAfter(float seconds)
+    {
+        yield return new WaitForSeconds(seconds);
+        LoadMenuScene();
+    }
+
+    /// <summary>
+    /// Starts loading the menu scene when no hand-over has yet; true when this call started it.
+    /// The boot scene's bar follows the load. While the menu scene does not exist yet the
+    /// boot scene's earlier way on, the highest unlocked level, stands in for it.
+    /// </summary>
+    public static bool LoadMenuScene()
+    {
+        if (LoadedNextScene) return false;
+        LoadedNextScene = true;
+        var loader = ImageLoader.mee.IsAlive() ? ImageLoader.mee : null;
+        string scene = loader != null && !string.IsNullOrEmpty(loader.menuLevelName) ? loader.menuLevelName : MenuSceneName;
+        AsyncLoad? load;
+        if (SceneManager.Exists(scene)) load = SceneChange.LoadWithOverlay(scene, withCover: false);
+        else
+        {
+            Log.Warning($"gameConfigs: there is no scene '{scene}'; opening the highest unlocked level instead");
+            load = FrontierLevelLoader.OpenFrontierLevel();
+        }
+        if (loader != null) loader.AsyncOperationObj = load;
+        return true;
+    }
+}
