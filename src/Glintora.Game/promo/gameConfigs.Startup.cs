@@ -48,11 +48,8 @@ public partial class gameConfigs
             }
             if (ParseSource(request.Text ?? "", what)) break;
         }
-        if (ParsedSource == null)
-        {
-            if (textAsset != null && textAsset.Length > 2) ParseSource(textAsset, "built-in");
-            else Log.Error("Plug-in: no configuration could be read; the defaults stay");
-        }
+        if (ParsedSource == null && !(textAsset != null && textAsset.Length > 2 && ParseSource(textAsset, "built-in")))
+            Log.Error("Plug-in: no configuration could be read; the defaults stay");
         jarclass2(PluginBridge.SetIDsToJar, adMobID, gameName);
     }
 

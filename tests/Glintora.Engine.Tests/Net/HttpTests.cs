@@ -1,7 +1,7 @@
 using System.Collections;
 using System.Net;
 using System.Text;
-using static Glintora.Engine.Tests.Net.LoopbackServer;
+using static Glintora.Testing.LoopbackServer;
 
 namespace Glintora.Engine.Tests.Net;
 

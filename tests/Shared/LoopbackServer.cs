@@ -2,13 +2,13 @@ using System.Net;
 using System.Net.Sockets;
 using System.Text;
 
-namespace Glintora.Engine.Tests.Net;
+namespace Glintora.Testing;
 
 /// <summary>
 /// A tiny HTTP/1.1 server on 127.0.0.1 with a free port, one connection per request, so tests can
 /// shape answers the way real hosts misbehave: slow, too long, cut short, with or without a length.
 /// </summary>
-internal sealed class LoopbackServer : IDisposable
+public sealed class LoopbackServer : IDisposable
 {
     public sealed record Reply(int Status, byte[] Body, bool SendLength = true, int? DeclaredLength = null, int DelayMs = 0, int ChunkDelayMs = 0)
     {
