@@ -11,7 +11,7 @@ public partial class gameConfigs
     /// <summary>Seconds after the plug-in woke at which the menu loads whatever else happened.</summary>
     public const float ForcedHandOverSeconds = 10f;
     /// <summary>The menu scene when the boot scene has no <see cref="ImageLoader"/> to name it.</summary>
-    public const string MenuSceneName = "Menu";
+    public const string MenuSceneName = SceneNames.Menu;
 
     /// <summary>The menu scene load has been started.</summary>
     public static bool LoadedNextScene;

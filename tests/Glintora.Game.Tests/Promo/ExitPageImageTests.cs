@@ -12,7 +12,7 @@ public class ExitPageImageTests
     {
         Resources.Add("allcommon", ConfigXml.Doc(exit: $"<exitpopupimg linkto=\"{link}\" img=\"{img}\" />"));
         w.Boot();
-        var image = ExitPageImageBuilder.Create(null, Vector3.Zero, 4f, 3f);
+        var image = ExitPageImageBuilder.Create(null, Vector3.Zero, 4f, 3f, Sorts.Title);
         w.Host.Step(2);
         return image;
     }

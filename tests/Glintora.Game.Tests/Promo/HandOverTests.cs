@@ -67,7 +67,7 @@ public class HandOverTests
     {
         using var w = new PluginWorld(withMenu: false);
         w.Boot();
-        Assert.True(w.Host.RunUntil(() => w.Scene == InGameScene.SceneName, 4f));
+        Assert.True(w.Host.RunUntil(() => w.Scene == SceneNames.InGame, 4f));
         Assert.True(w.Logged(LogLevel.Warning, "there is no scene 'Menu'"));
         Assert.True(gameConfigs.LoadedNextScene);
     }

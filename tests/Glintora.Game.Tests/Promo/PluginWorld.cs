@@ -24,7 +24,7 @@ internal sealed class PluginWorld : IDisposable
     {
         PluginSettings.ConfigAddress = address;
         PluginSettings.BackupAddress = backup;
-        Host.LoadScene(LoadingScene.SceneName);
+        Host.LoadScene(SceneNames.Loading);
         var plugin = gameConfigs.mee!;
         plugin.fetchTimeoutSeconds = timeoutSeconds;
         // the first frame starts every object of the scene
