@@ -1,6 +1,5 @@
 using System.Numerics;
-using Glintora.Engine.Tests.Net;
-using static Glintora.Engine.Tests.Net.LoopbackServer;
+using static Glintora.Testing.LoopbackServer;
 
 namespace Glintora.Game.Tests.Promo;
 

@@ -1,5 +1,3 @@
-using Glintora.Game.Tests.Core;
-
 namespace Glintora.Game.Tests.Promo;
 
 /// <summary>
@@ -9,7 +7,7 @@ namespace Glintora.Game.Tests.Promo;
 internal sealed class PluginWorld : IDisposable
 {
     public readonly HeadlessHost Host = new();
-    public readonly CoreLog Log = new();
+    public readonly LogCapture Log = new();
     public int MenuLoads;
 
     public PluginWorld(bool withMenu = true)
@@ -52,7 +50,7 @@ internal sealed class PluginWorld : IDisposable
 
     public bool Logged(LogLevel level, string fragment) => Log.Has(level, fragment);
 
-    public string Errors => string.Join("\n", Log.Lines.Where(l => l.Level == LogLevel.Error).Select(l => l.Text));
+    public string Errors => Log.ErrorText;
 
     public void Dispose()
     {

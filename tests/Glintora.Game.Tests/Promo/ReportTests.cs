@@ -1,5 +1,4 @@
-using Glintora.Engine.Tests.Net;
-using static Glintora.Engine.Tests.Net.LoopbackServer;
+using static Glintora.Testing.LoopbackServer;
 
 namespace Glintora.Game.Tests.Promo;
 
