@@ -98,10 +98,12 @@ public static class EconomyPages
         var popUp = PopUps.Build<VideoCountdown>(VideoCountdown.PopUpName, Vector2.Zero, new Color(1f, 1f, 1f, 0.85f));
         popUp.Transform.Position = new Vector3(0f, 0f, CountdownZ);
         var content = popUp.Content!.Transform;
-        var slot = Sorts.PopUpParts.Panel.Above(30);
-        UiParts.Panel(content, "VideoCountdownPanel", 5.6f, 3.6f, Vector3.Zero, slot);
-        UiParts.Text(content, "VideoCountdownLine1", "No video ads on this build", new Vector3(0f, 1.0f, -0.01f), slot.Above(1), TextStyles.BodyLight);
-        UiParts.Text(content, "VideoCountdownLine2", "Your free life comes in", new Vector3(0f, 0.45f, -0.01f), slot.Above(1), TextStyles.BodyLight);
+        // over the pages it covers: its sheet and panel draw above everything of theirs
+        var slot = Sorts.PopUpParts.Panel.Above(40);
+        slot.Above(-1).ApplyTo(popUp.Backdrop!.GetComponent<SpriteRenderer>()!);
+        UiParts.Sprite(content, "VideoCountdownPanel", UiArt.Panel(5.6f, 3.6f), Vector3.Zero, slot);
+        UiParts.Text(content, "VideoCountdownLine1", "No video ads on this build", new Vector3(0f, 1.0f, -0.01f), slot.Above(1), TextStyles.Body);
+        UiParts.Text(content, "VideoCountdownLine2", "Your free life comes in", new Vector3(0f, 0.45f, -0.01f), slot.Above(1), TextStyles.Body);
         popUp.count = UiParts.Text(content, "VideoCountdownCount", "", new Vector3(0f, -0.6f, -0.01f), slot.Above(1), TextStyles.Number.WithSize(1.0f));
         return popUp;
     }
@@ -147,10 +149,10 @@ public static class EconomyPages
         var b = UiParts.Button(parent, name, UiArt.WideButton(colour), at, Part.Above(2), feedback).GameObject;
         if (icon != null)
         {
-            var i = UiParts.Sprite(b.Transform, name + "Icon", icon, new Vector3(-1.05f, 0.04f, -0.01f), Part.Above(3));
+            var i = UiParts.Sprite(b.Transform, name + "Icon", icon, new Vector3(-1.2f, 0.04f, -0.01f), Part.Above(3));
             i.Transform.LocalScale = new Vector3(0.7f, 0.7f, 1f);
         }
-        UiParts.Text(b.Transform, name + "Label", label, new Vector3(icon != null ? 0.3f : 0f, 0.05f, -0.02f), Words.Above(2), TextStyles.Button);
+        UiParts.Text(b.Transform, name + "Label", label, new Vector3(icon != null ? 0.35f : 0f, 0.05f, -0.02f), Words.Above(2), TextStyles.Button);
         return b;
     }
 }
