@@ -18,4 +18,7 @@ public static class Extrapack_btns
         var strip = BoosterStrip.obj;
         if (strip.IsAlive()) strip.HiLightDownToNorm();
     }
+
+    /// <summary>Drops the strip's selection.</summary>
+    public static void ClearPurchases() => selectedPowerIs = "None";
 }

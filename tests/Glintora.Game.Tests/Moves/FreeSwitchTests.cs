@@ -22,12 +22,14 @@ public class FreeSwitchTests
     [InlineData(false, 2, true, 0, 1, "1")]
     [InlineData(true, 1, true, 1, 0, "+")]
     // armed with none left: an ordinary swap, which goes back; nothing is charged or saved
-    [InlineData(false, 0, false, 0, 0, "")]
+    [InlineData(false, 0, false, 0, 0, "+")]
     public void An_armed_free_switch_keeps_the_swap_and_is_used_up(bool matching, int stock, bool stands, int moves, int stockAfter, string text)
     {
         using var f = Settled(OneMove);
         var texts = Inventory();
+        f.Host.Step();                                // the inventory loads the stored counts as the level starts
         ExtraPack.powerPacks[ExtraPack.FreeSwitchIndex] = stock;
+        ExtraPack.mee!.updatePowerpackText();
         ExtraPack.Switchfreely = true;
         var (from, to) = matching ? ((2, 1), (2, 0)) : ((0, 4), (1, 4));
         var moved = f.Cell(from.Item1, from.Item2).piece!.thisPiece;
@@ -41,7 +43,7 @@ public class FreeSwitchTests
         Assert.False(ExtraPack.Switchfreely);
         Assert.Equal(text, texts[ExtraPack.FreeSwitchIndex].Text);
         if (stock > 0) Assert.Equal(stockAfter, Prefs.GetIntArray(CountsKey)[ExtraPack.FreeSwitchIndex]);
-        else Assert.False(Prefs.HasKey(CountsKey));
+        else Assert.Equal(StoreManager.DefaultInGameCounts, Prefs.GetIntArray(CountsKey));   // as loaded: nothing saved
     }
 
     [Theory]
