@@ -10,7 +10,7 @@ public sealed class Buttonfbasklives : Behaviour
 
     public void Tapped()
     {
-        Log.Info("kk Show fb friends list here in popup");
+        Log.Debug("kk Show fb friends list here in popup");
         GameToast.Show(NoFriendsToast);
     }
 }

@@ -50,7 +50,7 @@ public sealed class Buttonlives : Behaviour
 
     public void callShowLIfePage()
     {
-        Log.Info("call showlife page");
+        Log.Debug("call showlife page");
         ShowLifepage();
     }
 

@@ -44,7 +44,7 @@ public sealed partial class StoreManager
         if (num > MaxPreLevelBoosters)
         {
             if (errorLevel) Log.Error(MaxBoostersMessage);
-            else Log.Info(MaxBoostersMessage);
+            else Log.Debug(MaxBoostersMessage);
             return;
         }
         Prefs.SetInt(key, Math.Max(0, num));

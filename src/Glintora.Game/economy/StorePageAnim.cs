@@ -58,7 +58,7 @@ public sealed class StorePageAnim : Behaviour
 
     public void BuyAnim()
     {
-        Log.Info("show anim....");
+        Log.Debug("show anim....");
         for (int i = 0; i < BuyBtns.Length; i++)
         {
             var b = BuyBtns[i];

@@ -123,7 +123,7 @@ public class LivesPageTests
         p.OpenLivesPage();
         p.Tap("AskFriends");
         p.Host.Step();
-        Assert.True(p.W.Log.Has(LogLevel.Info, "kk Show fb friends list here in popup"));
+        Assert.True(p.W.Log.Has(LogLevel.Debug, "kk Show fb friends list here in popup"));
         Assert.Equal(Buttonfbasklives.NoFriendsToast, Overlay.CurrentToast);
     }
 }

@@ -104,7 +104,7 @@ public class SeedingTests
         StoreManager.SET_BOOSTER1(2);
         StoreManager.SET_BOOSTER1(4);
         Assert.Equal(2, StoreManager.GET_BOOSTER1_SAVED());
-        Assert.True(w.Log.Has(LogLevel.Info, "MAX 3 BOOSTERS POSSIBLE TO SET"));
+        Assert.True(w.Log.Has(LogLevel.Debug, "MAX 3 BOOSTERS POSSIBLE TO SET"));
         StoreManager.SET_BOOSTER2(3);
         Assert.Equal(3, Prefs.GetInt("myBoosterKey2"));
     }
