@@ -47,7 +47,7 @@ public sealed partial class GameManager
     {
         currentCombo++;
         QorvRelay.onCombo();
-        if (currentCombo > 1 && comboScript.IsAlive()) comboScript.StopCoroutine("displayCombo");
+        if (currentCombo > 1 && comboScript.IsAlive()) comboScript.StopCoroutine(nameof(ComboPopUp.displayCombo));
         maxCombo = Math.Max(maxCombo, currentCombo);
     }
 

@@ -9,7 +9,7 @@ public sealed partial class GameManager
     public void notifyBoardHasChanged()
     {
         checkedPossibleMove = false;
-        StopCoroutine("suggestPiece");
+        StopCoroutine(nameof(suggestPiece));
     }
 
     /// <summary>

@@ -54,8 +54,8 @@ public static class QorvRelay
         stabilizeCount++;
         if (m.currentCombo >= 3 && m.comboScript.IsAlive())
         {
-            m.comboScript.StopCoroutine("displayCombo");
-            m.comboScript.StartCoroutine("displayCombo", m.currentCombo);
+            m.comboScript.StopCoroutine(nameof(ComboPopUp.displayCombo));
+            m.comboScript.StartCoroutine(nameof(ComboPopUp.displayCombo), m.currentCombo);
         }
         m.maxCombo = Math.Max(m.maxCombo, m.currentCombo);
         onComboEnd();

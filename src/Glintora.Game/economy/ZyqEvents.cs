@@ -4,12 +4,12 @@ namespace Glintora.Game.economy;
 public static class ZyqEvents
 {
     /// <summary>The coin total changed (no argument).</summary>
-    public const string COINS_UPDATED = "coinsupdatedfun";
+    public const string COINS_UPDATED = nameof(ListenerClass.coinsupdatedfun);
     /// <summary>Moves or seconds were bought (bool).</summary>
-    public const string MOVES_BUY_STATUS = "movesbuystatusfun";
-    public const string LIFE_BUY_STATUS = "lifebuystatusfun";
-    public const string TIME_BUY_STATUS = "timebuystatusfun";
-    public const string BOOSTER_BUY_STATUS = "boosterbuystatusfun";
+    public const string MOVES_BUY_STATUS = nameof(ListenerClass.movesbuystatusfun);
+    public const string LIFE_BUY_STATUS = nameof(ListenerClass.lifebuystatusfun);
+    public const string TIME_BUY_STATUS = nameof(ListenerClass.timebuystatusfun);
+    public const string BOOSTER_BUY_STATUS = nameof(ListenerClass.boosterbuystatusfun);
     /// <summary>An in-game booster's count changed (its id).</summary>
-    public const string POWERUP_BUY_STATUS = "powerupbuystatusfun";
+    public const string POWERUP_BUY_STATUS = nameof(ListenerClass.powerupbuystatusfun);
 }

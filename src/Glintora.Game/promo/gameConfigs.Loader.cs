@@ -10,6 +10,7 @@ public partial class gameConfigs
     /// <summary>Asks the loader object to show itself; no receiver is required.</summary>
     public void showAsyncLoader()
     {
-        if (AsyncLoaderObj.IsAlive()) AsyncLoaderObj.SendMessage("showme");
+        // both loaders answer to the same name
+        if (AsyncLoaderObj.IsAlive()) AsyncLoaderObj.SendMessage(nameof(AsyncLoading.showme));
     }
 }

@@ -12,9 +12,9 @@ public class TweenCallbackTests
         var own = go.AddComponent<TweenProbe>();
         var other = new GameObject("Other").AddComponent<TweenProbe>();
 
-        Tween.MoveTo(go, Tween.Hash("x", 1f, "time", 0.1f, "delay", 0.05f, "onComplete", "Done"));
-        Tween.ScaleTo(go, Tween.Hash("x", 2f, "time", 0.2f, "oncomplete", "DoneWith", "onCompleteTarget", other.GameObject, "oncompleteparams", "hi"));
-        Tween.FadeTo(go, Tween.Hash("alpha", 0f, "time", 0.1f, "onstart", "Began", "delay", 0.03f));
+        Tween.MoveTo(go, Tween.Hash("x", 1f, "time", 0.1f, "delay", 0.05f, "onComplete", nameof(TweenProbe.Done)));
+        Tween.ScaleTo(go, Tween.Hash("x", 2f, "time", 0.2f, "oncomplete", nameof(TweenProbe.DoneWith), "onCompleteTarget", other.GameObject, "oncompleteparams", "hi"));
+        Tween.FadeTo(go, Tween.Hash("alpha", 0f, "time", 0.1f, "onstart", nameof(TweenProbe.Began), "delay", 0.03f));
         host.Step(40);
 
         Assert.Equal(new[] { "Began@3", "Done@15" }, own.Calls);
@@ -96,7 +96,7 @@ public class TweenCallbackTests
         // the hint pulse: a value forth and back without end, handed to a two-argument method
         var pulse = Tween.ValueTo(owner, Tween.Hash("from", 1.544f, "to", 2.316f, "time", 0.5f, "easetype", Ease.Linear,
             "looptype", LoopType.PingPong, "onupdate", (Action<float>)(v => floats.Add(v))));
-        Tween.ValueTo(owner, Tween.Hash("from", 0, "to", 10, "time", 0.1f, "easetype", "linear", "onupdate", "OnValue", "onupdatetarget", probe.GameObject));
+        Tween.ValueTo(owner, Tween.Hash("from", 0, "to", 10, "time", 0.1f, "easetype", "linear", "onupdate", nameof(TweenProbe.OnValue), "onupdatetarget", probe.GameObject));
         Tween.ValueTo(owner, Tween.Hash("from", Vector3.Zero, "to", new Vector3(1, 2, 3), "time", 0.1f, "onupdate", (Action<Vector3>)(v => lastV = v)));
         Tween.ValueTo(owner, Tween.Hash("from", Color.Black, "to", Color.White, "time", 0.1f, "onupdate", (Action<Color>)(c => lastC = c)));
 

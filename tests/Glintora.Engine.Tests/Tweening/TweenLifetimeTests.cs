@@ -55,7 +55,7 @@ public class TweenLifetimeTests
         var go = new GameObject("G");
         var probe = go.AddComponent<TweenProbe>();
         var watcher = new GameObject("W").AddComponent<TweenProbe>();
-        var h = Tween.MoveTo(go, Tween.Hash("x", 1f, "time", 0.1f, "oncomplete", "Done", "oncompletetarget", watcher.GameObject));
+        var h = Tween.MoveTo(go, Tween.Hash("x", 1f, "time", 0.1f, "oncomplete", nameof(TweenProbe.Done), "oncompletetarget", watcher.GameObject));
         Tween.ValueTo(go, Tween.Hash("from", 0f, "to", 1f, "time", 0.1f, "onupdate", (Action<float>)(v => probe.Values.Add(v))));
         Tween.FadeTo(go, 0f, 0.1f);
         host.Step(3);

@@ -152,16 +152,16 @@ public sealed class SceneOverlayTests
         var look = wheel.GetComponent<SpriteRenderer>()!;
         Assert.False(wheel.ActiveSelf);
 
-        loader.SendMessage("showme");
+        loader.SendMessage(nameof(AsyncLevelLoadingAnim.showme));
         Assert.True(wheel.ActiveSelf);
         Assert.Equal(0f, look.Color.A);
         w.Host.RunFor(1f);
         Assert.Equal(1f, look.Color.A, 3);
         w.Host.RunFor(1.5f);   // half way: 3.5 turns clockwise
         Assert.Equal(180f, wheel.Transform.LocalRotation, 1);
-        loader.SendMessage("hideme");
+        loader.SendMessage(nameof(AsyncLevelLoadingAnim.hideme));
         Assert.False(wheel.ActiveSelf);
-        loader.SendMessage("showme");
+        loader.SendMessage(nameof(AsyncLevelLoadingAnim.showme));
         loader.hidemeNow();
         Assert.False(wheel.ActiveSelf);
     }

@@ -87,13 +87,13 @@ public sealed class ComboPraiseTests
     {
         using var f = Board();
         var combo = f.Gm.comboScript!;
-        combo.StartCoroutine("displayCombo", 1);
+        combo.StartCoroutine(nameof(ComboPopUp.displayCombo), 1);
         f.Step(4);
         Assert.Empty(Banners());
         Assert.Equal(1, EffectsBoard.Plays(f, "praise"));
 
         ComboPopUp.IsColorBombUsed = true;
-        combo.StartCoroutine("displayCombo", 1);
+        combo.StartCoroutine(nameof(ComboPopUp.displayCombo), 1);
         f.Step();
         Assert.Equal("praise1", Assert.Single(Banners()));
     }
@@ -123,10 +123,10 @@ public sealed class ComboPraiseTests
     {
         using var f = Board();
         var combo = f.Gm.comboScript!;
-        combo.StartCoroutine("displayCombo", 4);
-        combo.StopCoroutine("displayCombo");   // stopped before it let go of its banner
+        combo.StartCoroutine(nameof(ComboPopUp.displayCombo), 4);
+        combo.StopCoroutine(nameof(ComboPopUp.displayCombo));   // stopped before it let go of its banner
         var first = Assert.Single(EffectProbe.Live("praise0"));
-        combo.StartCoroutine("displayCombo", 5);
+        combo.StartCoroutine(nameof(ComboPopUp.displayCombo), 5);
         f.Step();
         Assert.True(first.GameObject.IsDestroyed);
         Assert.Equal("praise3", Assert.Single(Banners()));

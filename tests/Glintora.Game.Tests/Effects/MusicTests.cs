@@ -96,7 +96,7 @@ public sealed class MusicTests
         f.RunFor(1f);
         if (!playing) bank.SetMusic(false);
         f.Gm.GetComponent<WinningConditions>()!.isGameOver = true;
-        bank.GameObject.SendMessage("toggleBGM");   // the win asks by name
+        bank.GameObject.SendMessage(nameof(AudioPlayer.toggleBGM));   // the win asks by name
         Assert.False(bank.bgmPlayer!.IsPlaying);
         Assert.False(bank.enableMusic);
         f.RunFor(3f);
