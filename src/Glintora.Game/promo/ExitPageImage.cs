@@ -68,7 +68,7 @@ public sealed class ExitPageImage : Behaviour
         if (linkToTryMe.Length < 3)
         {
             // the maker's "No exitpageimg ..!" notice is for developers; players only see the page's own picture
-            Log.Info("No exitpageimg ..!");
+            Log.Debug("No exitpageimg ..!");
             return;
         }
         Log.Info("Exit promotion " + linkToTryMe);

@@ -9,14 +9,14 @@ public partial class gameConfigs
     /// <summary>Calls the plug-in class's static <paramref name="method"/> with one text.</summary>
     public void jarclass(string method, string msgg)
     {
-        Log.Info($"jarclass {method}");
+        Log.Debug($"jarclass {method}");
         PluginBridge.Call(method, msgg ?? "");
     }
 
     /// <summary>As <see cref="jarclass"/>, with two texts.</summary>
     public void jarclass2(string method, string first, string second)
     {
-        Log.Info($"jarclass {method}");
+        Log.Debug($"jarclass {method}");
         PluginBridge.Call(method, first ?? "", second ?? "");
     }
 
@@ -34,5 +34,5 @@ public partial class gameConfigs
     /// <summary>The click report to the counter host.</summary>
     public void clickstorePHP(string to, string typee) => PluginReports.Click(gamePackageID, to, typee);
 
-    public static void moreGames() => Log.Info("moregames...");
+    public static void moreGames() => Log.Debug("moregames...");
 }

@@ -25,7 +25,7 @@ public partial class gameConfigs
     private IEnumerator ForcedHandOver()
     {
         yield return new WaitForSecondsRealtime(ForcedHandOverSeconds);
-        if (LoadMenuScene()) Log.Info("-- Loading next scene forcefully");
+        if (LoadMenuScene()) Log.Debug("-- Loading next scene forcefully");
     }
 
     /// <summary>The hand-over after a delay in seconds (0: at once); only the first hand-over of the process counts.</summary>

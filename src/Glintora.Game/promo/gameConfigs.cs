@@ -105,7 +105,7 @@ public partial class gameConfigs : Behaviour
     /// <summary>After every scene load the loader is told to hide; outside the menu the platform's social button goes.</summary>
     private void OnSceneLoaded(string scene)
     {
-        if (AsyncLoaderObj.IsAlive()) AsyncLoaderObj.SendMessage("hideme");
+        if (AsyncLoaderObj.IsAlive()) AsyncLoaderObj.SendMessage(nameof(AsyncLoading.hideme));
         var social = Platform.Social;
         if (scene != MenuSceneName && social.HasPlusOne) social.HidePlusOne();
     }
