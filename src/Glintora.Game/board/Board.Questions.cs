@@ -15,7 +15,27 @@ public sealed partial class Board
         if (panel == null || !panel.isMatchable()) return false;
         if (!isFilled) return false;
         var p = _piece!;
-        return !p.justCreated && !p.markedForDestroy && !p.pd!.isSpecial;
+        return !p.justCreated && !p.markedForDestroy && !p.pd!.isSpecial && !isHanging();
+    }
+
+    /// <summary>
+    /// The piece is about to fall: the cell beneath it (in the gravity direction) is empty and
+    /// needs a piece, or is already waiting for one. Such a piece has not come to rest, so it
+    /// joins no run: matched where it hangs, it would be replaced at once, and the cells below,
+    /// which wait for it, would find their source busy again and again and never fill.
+    /// </summary>
+    public bool isHanging()
+    {
+        if (panel == null || !panel.isStealable()) return false;
+        var below = gm.currentGravity switch
+        {
+            Gravity.UP => top,
+            Gravity.LEFT => left,
+            Gravity.RIGHT => right,
+            _ => bottom,
+        };
+        if (below == null || below.panel == null || below.isFilled) return false;
+        return below.isBeingDelayed || below.replacementNeeded();
     }
 
     /// <summary>Gravity may take this cell's piece.</summary>

@@ -52,6 +52,16 @@ internal sealed class BoardPlayer
         return GoalsMet() ? moves : null;
     }
 
+    /// <summary>Makes the best move on offer now; false when the board offers none.</summary>
+    public bool TryMove()
+    {
+        var move = BestMove();
+        if (move == null) return false;
+        var (a, b) = move.Value;
+        Gm.draggedFromHere(a.arrayRef, b.arrayRef);
+        return true;
+    }
+
     private static bool Movable(Board c)
         => c.panel != null && c.panel.isSwitchable() && c.isFilled && !c.isFalling && !c.piece!.markedForDestroy;
 
