@@ -114,7 +114,7 @@ internal static class LevelSoak
         }, SettleCapSeconds);
     }
 
-    private static bool InLevel(BoardFixture f) => SceneManager.ActiveSceneName == InGameScene.SceneName && !SceneManager.IsLoading;
+    private static bool InLevel(BoardFixture f) => SceneManager.ActiveSceneName == SceneNames.InGame && !SceneManager.IsLoading;
 
     private static bool CanMoveNow(BoardFixture f)
     {
