@@ -32,7 +32,7 @@ public sealed partial class StoreManager
         long total = (long)StoredCoins(0) + tcoins;
         coins = (int)Math.Clamp(total, 0, int.MaxValue);
         WriteCoins(coins);
-        GameToast.Show(tcoins.ToString(System.Globalization.CultureInfo.InvariantCulture) + CoinsAddedToast);
+        PluginLinks.Toast(tcoins.ToString(System.Globalization.CultureInfo.InvariantCulture) + CoinsAddedToast);
     }
 
     /// <summary>

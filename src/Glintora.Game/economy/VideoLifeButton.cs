@@ -45,7 +45,7 @@ public sealed class VideoLifeButton : Behaviour
     {
         _watching = false;
         CountTimer.Instance.AddLives(1);
-        GameToast.Show(RewardToast);
+        PluginLinks.Toast(RewardToast);
         SetCollider(false);
         Tween.FadeTo(GameObject, Tween.Hash("alpha", RestAlpha, "time", 1f));
         CancelInvoke(nameof(Wake));
