@@ -20,9 +20,12 @@ public sealed class Buttonlives : Behaviour
     /// <summary>The page is open (or opening).</summary>
     public bool IsOpen { get; private set; }
 
+    private Vector3 _rest;
+
     public override void Awake()
     {
         obj = this;
+        _rest = Transform.LocalScale;
         getmorelivesobj ??= GameObject.FindIncludingInactive(PageName);
         if (!getmorelivesobj.IsAlive()) return;
         tweenObj ??= getmorelivesobj.Transform.Parent?.GameObject;
@@ -38,13 +41,17 @@ public sealed class Buttonlives : Behaviour
 
     public override void OnPointerTap() => Tapped();
 
-    /// <summary>The lives button's tap: the sound, a bounce, and the page opens.</summary>
+    /// <summary>
+    /// The lives button's tap: the sound, a bounce (down to 5/9 of its size and elastically back,
+    /// as 0.5 and 0.9 for a button resting at 0.9), and the page opens.
+    /// </summary>
     public void Tapped()
     {
         MapPages.ButtonSound();
         Tween.Stop(GameObject);
-        Tween.ScaleTo(GameObject, Tween.Hash("scale", new Vector3(0.5f, 0.5f, 1f), "time", 0.1f, "easetype", "linear"));
-        Tween.ScaleTo(GameObject, Tween.Hash("scale", new Vector3(0.9f, 0.9f, 1f), "time", 2f, "delay", 0.11f, "easetype", "easeOutElastic"));
+        Transform.LocalScale = _rest;
+        Tween.ScaleTo(GameObject, Tween.Hash("scale", new Vector3(_rest.X * 5f / 9f, _rest.Y * 5f / 9f, _rest.Z), "time", 0.1f, "easetype", "linear"));
+        Tween.ScaleTo(GameObject, Tween.Hash("scale", _rest, "time", 2f, "delay", 0.11f, "easetype", "easeOutElastic"));
         callShowLIfePage();
     }
 
