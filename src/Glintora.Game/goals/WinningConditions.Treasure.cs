@@ -97,13 +97,18 @@ public sealed partial class WinningConditions
         Tween.ScaleTo(dummy, Tween.Hash("x", 0f, "y", 0f, "z", 0f, "time", 0.1f, "delay", 0.55f));
     }
 
-    /// <summary>Marks the exit cells, one per board column, that are no hole and not too strong.</summary>
+    /// <summary>
+    /// Marks the exit cells, one per line the treasures fall along (the board's columns, or its
+    /// rows when pieces fall sideways, so that no row is left without its exit), that are no hole
+    /// and not too strong.
+    /// </summary>
     public void TreasureZund2Board()
     {
         var m = gm;
         if (!m.IsAlive()) return;
-        int n = Math.Min(m.boardWidth, treasureGoal.Count);
-        if (n < m.boardWidth) Log.Warning("Fewer treasure exits than board columns; only " + n + " are used");
+        int lines = m.currentGravity is Gravity.LEFT or Gravity.RIGHT ? m.boardHeight : m.boardWidth;
+        int n = Math.Min(lines, treasureGoal.Count);
+        if (n < lines) Log.Warning("Fewer treasure exits than lines of fall; only " + n + " are used");
         for (int i = 0; i < n; i++)
         {
             int x = (int)treasureGoal[i].X, y = (int)treasureGoal[i].Y;
@@ -115,19 +120,64 @@ public sealed partial class WinningConditions
         }
     }
 
-    private void PlaceExitMarker(GameManager m, Board cell)
+    /// <summary>
+    /// The second marking rule, which nothing calls: for each exit it walks up from the exit's
+    /// cell to the first filled cell and marks that one instead.
+    /// </summary>
+    public void TreasureZund1Board()
     {
-        if (!TreassurePickUp.IsAlive()) return;
+        var m = gm;
+        if (!m.IsAlive()) return;
+        int n = Math.Min(m.boardWidth, treasureGoal.Count);
+        for (int i = 0; i < n; i++)
+        {
+            int x = (int)treasureGoal[i].X, y = (int)treasureGoal[i].Y;
+            if (!m.InBoard(x, y)) continue;
+            while (y < m.boardHeight && !m.board[x, y].isFilled) y++;
+            if (y >= m.boardHeight) continue;
+            var marker = PlaceExitMarker(m, m.board[x, y], 1.5f);
+            if (marker != null)
+            {
+                // below the piece and nearer the viewer than it
+                var p = marker.Transform.Position;
+                marker.Transform.Position = new Vector3(p.X, p.Y - 2f, p.Z - 1f);
+            }
+            MyTreasurePanels.Add(new Vector2(x, y));
+        }
+    }
+
+    /// <summary>
+    /// A marker on an exit cell, on the cell's far side in the fall's direction, pointing the way
+    /// the treasure leaves (downward on the levels' own boards).
+    /// </summary>
+    private GameObject? PlaceExitMarker(GameManager m, Board cell, float fit = 1.1f)
+    {
+        if (!TreassurePickUp.IsAlive()) return null;
         var marker = Objects.Instantiate(TreassurePickUp, m.Transform);
         marker.SetActive(true);
         var (_, extents) = QorvUtils.findObjectBounds(marker);
         var parentScale = m.Transform.LossyScale;
         float size = MathF.Max(2f * extents.X / MathF.Max(1e-7f, MathF.Abs(parentScale.X)),
             2f * extents.Y / MathF.Max(1e-7f, MathF.Abs(parentScale.Y)));
-        float s = size < 1e-7f ? 1.1e7f : 1.1f / size;
+        float s = size < 1e-7f ? 1.1e7f : fit / size;
         marker.Transform.LocalScale = new Vector3(s, s, s);
-        // below the cell's centre and nearer the viewer than its piece, in the board's own units
-        marker.Transform.LocalPosition = cell.localPos + new Vector3(0f, -1.9f, -2.4f);
+        var (away, turn) = ExitSide(m.currentGravity);
+        // nearer the viewer than its piece, in the board's own units
+        marker.Transform.LocalPosition = cell.localPos + new Vector3(away.X * ExitMarkerOffset, away.Y * ExitMarkerOffset, -2.4f);
+        marker.Transform.LocalRotation = turn;
         if (TreasureArrowHolder.IsAlive()) marker.Transform.SetParent(TreasureArrowHolder.Transform, true);
+        return marker;
     }
+
+    /// <summary>Board units from an exit cell's centre to its marker.</summary>
+    private const float ExitMarkerOffset = 1.9f;
+
+    /// <summary>The side an exit marker sits on and the turn of its downward arrow, by the fall's direction.</summary>
+    private static (Vector2 away, float turn) ExitSide(Gravity g) => g switch
+    {
+        Gravity.UP => (new Vector2(0f, 1f), 180f),
+        Gravity.LEFT => (new Vector2(-1f, 0f), 270f),
+        Gravity.RIGHT => (new Vector2(1f, 0f), 90f),
+        _ => (new Vector2(0f, -1f), 0f),
+    };
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 
 namespace Glintora.Game.scenes;
 
@@ -39,30 +40,41 @@ internal static class InGameLooks
     /// <summary>
     /// Gives the object pieces their looks: the treasure shows one picture whatever its colour
     /// (its first is the goal icon), the climbing character and the timer bomb a look per colour
-    /// (the character has four; the board gives a character of a higher colour one of them). The
-    /// special pieces dress themselves.
+    /// (the character has four; the board gives a character of a higher colour one of them). Each
+    /// carries the tag the board rules know it by; the timer bomb's look holds its count text.
+    /// The special pieces dress themselves.
     /// </summary>
     public static void DressObjectPieces(IEnumerable<PieceDefinition> types, Transform templates)
     {
         foreach (var t in types)
         {
-            Func<int, Sprite>? look = t switch
+            (Func<int, Sprite> look, string tag)? dress = t switch
             {
-                TreasurePiece => _ => PieceArt.Treasure,
-                Zund_charpiece => c => PieceArt.Climber(c % PieceArt.ClimberColourCount),
-                TimerBombPiece => c => PieceArt.TimerBomb(c % Palette.PieceColourCount),
+                TreasurePiece => (_ => PieceArt.Treasure, "treasure"),
+                Zund_charpiece => (c => PieceArt.Climber(c % PieceArt.ClimberColourCount), "Zund_char"),
+                TimerBombPiece => (c => PieceArt.TimerBomb(c % Palette.PieceColourCount), "BombTile"),
                 _ => null,
             };
-            if (look == null) continue;
+            if (dress is not var (look, tag)) continue;
             string name = t.GetType().Name;
             // one template per picture: the pools keep copies per template
             var made = new Dictionary<Sprite, GameObject>();
             t.skin = Enumerable.Range(0, PieceLookCount).Select(c =>
             {
                 var sprite = look(c);
-                if (!made.TryGetValue(sprite, out var template)) made[sprite] = template = InGameScene.Template(templates, name + c, sprite);
+                if (made.TryGetValue(sprite, out var template)) return template;
+                made[sprite] = template = InGameScene.Template(templates, name + c, sprite, tag);
+                if (t is TimerBombPiece) AddCountText(template);
                 return template;
             }).ToArray();
         }
+    }
+
+    /// <summary>The timer bomb's count, centred on its plate and drawn just in front of it.</summary>
+    private static void AddCountText(GameObject template)
+    {
+        var at = PieceArt.TimerCountCentre;
+        var text = InGameText.Make("Count", template.Transform, TextStyles.TimerCount, new Vector3(at.X, at.Y, -0.01f), 1);
+        text.Text = "0";
     }
 }
