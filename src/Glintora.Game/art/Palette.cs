@@ -108,6 +108,12 @@ public static class Palette
     public static readonly Color PlateRingLight = Color.FromHex("#4A2F70");
     public static readonly Color PlateRingRim = Color.FromHex("#140A24");
     public static readonly Color Wood = Color.FromHex("#B5652A");
+    /// <summary>The rescue fox: fur, its cream muzzle and ear tips, the dark of nose and eyes, and its health bar.</summary>
+    public static readonly Color FoxFur = Color.FromHex("#F07A2A");
+    public static readonly Color FoxCream = Color.FromHex("#FFF1DC");
+    public static readonly Color FoxDark = Color.FromHex("#2B1630");
+    public static readonly Color FoxHealth = Color.FromHex("#58E06A");
+    public static readonly Color FoxHealthTrack = Color.FromHex("#2A1745");
     public static readonly Color MergeItem = Color.FromHex("#8EDB3A");
     public static readonly Color MergeGrown = Color.FromHex("#FF6B3D");
     public static readonly Color Leaf = Color.FromHex("#2FAE4E");

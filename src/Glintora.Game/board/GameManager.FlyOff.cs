@@ -28,9 +28,13 @@ public sealed partial class GameManager
         {
             copy.Transform.LocalScale = icon.Transform.LossyScale;
             BoardTween.ScaleTo(copy, new Vector3(3f, 3f, 3f), 0.2f, 0f);
-            BoardTween.MoveToLocal(copy, new Vector3(6.6f, 9.86f, -10f), 0.6f, cell.countDelay);
+            BoardTween.MoveToLocal(copy, FoxTargetLocal(), 0.6f, cell.countDelay);
             BoardTween.ScaleTo(copy, Vector3.Zero, 0.3f, cell.countDelay + 0.4f);
+            FoxAnimss.StopAnimating = false;
+            FoxAnimss.PlayHittingAnim = true;
             if (audioScript.IsAlive()) audioScript.badMoveSoundFx.play();
+            var fox = FoxAnimss.mee;
+            if (fox.IsAlive()) fox.foxHitAnim();
             HitFox(cell);
         }
         else
@@ -69,6 +73,15 @@ public sealed partial class GameManager
         Objects.Destroy(holder, seconds + LandedCopySeconds);
     }
 
+    /// <summary>Where a rescue level's copies fly: the fox where the scene shows it, in the board's own space.</summary>
+    private Vector3 FoxTargetLocal()
+    {
+        var fox = FoxThings.IsAlive() ? FoxThings : null;
+        if (fox == null) return new Vector3(6.6f, 9.86f, -10f);
+        var at = Transform.InverseTransformPoint(fox.Transform.Position);
+        return new Vector3(at.X, at.Y, -10f);
+    }
+
     private void HitFox(Board cell)
     {
         if (!cell.foxHealth.IsAlive()) cell.foxHealth = GameObject.Find("fh");
@@ -80,6 +93,9 @@ public sealed partial class GameManager
         BoardTexts.Show(Fox_txt_health, cell.foxNumhealth.ToString(System.Globalization.CultureInfo.InvariantCulture) + "%");
         if (cell.foxNumhealth <= 0f)
         {
+            var fox = FoxAnimss.mee;
+            if (fox.IsAlive()) fox.showFoxFallAnim();
+            FoxAnimss.StopAnimating = true;
             Log.Debug("fox rescued");
             FenwaLevelParserXML.isanimalRescueGame = false;
         }

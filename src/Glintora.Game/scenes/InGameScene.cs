@@ -67,6 +67,7 @@ public static class InGameScene
         FitBoard(boardObj, gm);
         InGameHud.Build(boardObj);
         InGameGoalHud.Build(boardObj, templates.Transform);
+        InGameFox.Build(gm);
         BeforeWake?.Invoke(boardObj);
     }
 

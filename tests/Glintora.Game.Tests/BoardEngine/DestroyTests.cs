@@ -113,13 +113,13 @@ public class DestroyTests
         Assert.NotNull(f.RunUntilSettled(5f));
     }
 
-    private sealed class DeferringPiece : PlaceholderPiece
+    private sealed class DeferringPiece : TestPiece
     {
         public int powers;
         public override bool performPower(int[] arrayRef) { powers++; return true; }
     }
 
-    private sealed class RingPiece : PlaceholderPiece
+    private sealed class RingPiece : TestPiece
     {
         public (int x, int y)[] cells = Array.Empty<(int, int)>();
         public int powers;

@@ -126,7 +126,7 @@ public class GravityTests
         public override bool isMatchable(BoardPanel bp) => false;
     }
 
-    private sealed class ClaimingPiece : PlaceholderPiece
+    private sealed class ClaimingPiece : TestPiece
     {
         public override PieceDefinition? chanceToSpawnThis(int x, int y) => this;
         public override int skinToUseDuringSpawn(int x, int y) => 2;

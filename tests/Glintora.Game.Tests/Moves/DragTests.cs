@@ -268,7 +268,7 @@ public class DragTests
     }
 
     /// <summary>Records the combination questions asked with execute true; answers as told.</summary>
-    private sealed class RecordingPiece : PlaceholderPiece
+    private sealed class RecordingPiece : TestPiece
     {
         public string label = "";
         public bool answerSecondForm;

@@ -124,7 +124,7 @@ public class MoveSearchTests
     }
 
     /// <summary>A special type that answers the combination question it is asked, and notes whether it was told to act.</summary>
-    private sealed class AskedPiece : PlaceholderPiece
+    private sealed class AskedPiece : TestPiece
     {
         public bool combines;
         public int asked;

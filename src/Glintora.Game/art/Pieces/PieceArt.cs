@@ -102,6 +102,7 @@ public static class PieceArt
         _colourBomb = Reg("piece.colour_bomb", SpecialPainter.ColourBomb);
         _six = Reg("piece.six", SpecialPainter.Six);
         _treasure = Reg("piece.treasure", TreasurePainter.Chest);
+        FoxArt.Build();
         _selection = Reg("piece.selection", MarkerPainter.Selection);
         const int handPx = 180;
         var tip = new Vector2((MarkerPainter.HandTip.X + 1f) / 2f, (MarkerPainter.HandTip.Y + 1f) / 2f);
