@@ -65,7 +65,8 @@ internal sealed class BoardPlayer
     private static bool Movable(Board c)
         => c.panel != null && c.panel.isSwitchable() && c.isFilled && !c.isFalling && !c.piece!.markedForDestroy;
 
-    private (Board, Board)? BestMove()
+    /// <summary>The swap it would make now, or null when none makes a run or a combination.</summary>
+    internal (Board, Board)? BestMove()
     {
         (Board, Board)? best = null;
         double bestValue = 0;
@@ -86,6 +87,16 @@ internal sealed class BoardPlayer
 
     /// <summary>A player aims at the goals: a blocker the move reaches counts for five plain pieces.</summary>
     private const double BlockerValue = 5;
+
+    /// <summary>Clearing a cell under a treasure brings it nearer its exit.</summary>
+    private const double TreasureValue = 2;
+
+    private static bool TreasureAbove(Board c)
+    {
+        for (var up = c.top; up != null; up = up.top)
+            if (up.pd is TreasurePiece) return true;
+        return false;
+    }
 
     /// <summary>Two specials fired together clear more than most runs.</summary>
     private const double CombinationValue = 8;
@@ -111,6 +122,9 @@ internal sealed class BoardPlayer
         {
             v += 1 + 0.3 * (Gm.boardHeight - c.y) / Gm.boardHeight;
             if (c.panel!.pnd is ShadedPanel or LockedPanel or bearRescue) v += BlockerValue;
+            // the goal pieces: a character to collect or a timer bomb to defuse, and room made below a treasure
+            if (c.pd is Zund_charpiece or TimerBombPiece) v += BlockerValue;
+            if (TreasureAbove(c)) v += TreasureValue;
             foreach (var n in c.allNeighbourBoards)
                 if (n.panel!.pnd is FrostPanel or RockPanel or dummyFrostPanel && splashed.Add(n)) v += BlockerValue;
         }
