@@ -49,7 +49,7 @@ public sealed class TimerBombPiece : PieceDefinition
     /// </summary>
     public override void onPieceCreated(GamePiece gp)
     {
-        Log.Info("--------Created bomb tile..");
+        Log.Debug("--------Created bomb tile..");
         currentPiece = gp;
         isCreated = true;
         var obj = gp.thisPiece;
@@ -72,7 +72,7 @@ public sealed class TimerBombPiece : PieceDefinition
 
     public override void onPieceDestroyed(GamePiece gp)
     {
-        Log.Info("--- Timer bomb destroyed");
+        Log.Debug("--- Timer bomb destroyed");
         GSConfig.RaiseCollected(15);
         GSConfig.SaveCollected();
     }
@@ -126,7 +126,7 @@ public sealed class TimerBombPiece : PieceDefinition
     /// </summary>
     private void checkTocallFail(Board board)
     {
-        Log.Info((TimerStop ? "True" : "False") + "timerBomb checlToCallFail ");
+        Log.Debug((TimerStop ? "True" : "False") + "timerBomb checlToCallFail ");
         if (!TimerStop)
         {
             onMouseDownFun.EndCLick = true;

@@ -57,7 +57,7 @@ public sealed class Zund_charpiece : PieceDefinition
 
     public override void onPieceDestroyed(GamePiece gp)
     {
-        Log.Info("--- climbingObj destroyed");
+        Log.Debug("--- climbingObj destroyed");
         GSConfig.RaiseCollected(16);
         GSConfig.SaveCollected();
     }

@@ -15,7 +15,6 @@ internal static class InGameFox
     public const float FoxSize = 1.0f;
     /// <summary>The health bar and its text sit this far below the fox's centre.</summary>
     private const float BarBelow = 0.62f;
-    private const string Layer = "UI";
 
     public static void Build(GameManager gm)
     {
@@ -33,39 +32,22 @@ internal static class InGameFox
         var health = new GameObject("Fox_health", root.Transform);
         health.Transform.LocalPosition = new Vector3(0f, -BarBelow, 0f);
         gm.Fox_health = health;
-        var track = Sprite(health.Transform, "Track", FoxArt.BarTrack, 6);
-        track.Transform.LocalPosition = Vector3.Zero;
+        UiParts.Sprite(health.Transform, "Track", FoxArt.BarTrack, Vector3.Zero, Sorts.Hud.FoxBarTrack);
         // the fill's pivot is its left end; at x scale 1 it covers the track exactly
         var holder = new GameObject("FillHolder", health.Transform);
         holder.Transform.LocalPosition = new Vector3(-FoxArt.BarWorldSize.X / 2f, 0f, -0.01f);
-        var fill = new GameObject("fh", holder.Transform);
-        var r = fill.AddComponent<SpriteRenderer>();
-        r.Sprite = FoxArt.BarFill;
-        r.SortingLayerName = Layer;
-        r.SortingOrder = 7;
-
-        var text = InGameText.Make("Fox_txt_health", health.Transform, TextStyles.Number.WithSize(0.2f), new Vector3(0f, 0f, -0.02f), 8);
-        text.SortingLayerName = Layer;
-        text.Text = "99%";
+        UiParts.Sprite(holder.Transform, "fh", FoxArt.BarFill, Vector3.Zero, Sorts.Hud.FoxBarFill);
+        var text = UiParts.Text(health.Transform, "Fox_txt_health", "99%", new Vector3(0f, 0f, -0.02f), Sorts.Hud.FoxText,
+            TextStyles.Number.WithSize(0.2f));
         gm.Fox_txt_health = text.GameObject;
         root.SetActive(false);
     }
 
     private static GameObject Picture(Transform parent, string name, Sprite sprite)
     {
-        var go = Sprite(parent, name, sprite, 5);
+        var go = UiParts.Sprite(parent, name, sprite, Vector3.Zero, Sorts.Hud.Fox);
         go.Transform.LocalScale = new Vector3(FoxSize, FoxSize, 1f);
         go.SetActive(false);
-        return go;
-    }
-
-    private static GameObject Sprite(Transform parent, string name, Sprite sprite, int order)
-    {
-        var go = new GameObject(name, parent);
-        var r = go.AddComponent<SpriteRenderer>();
-        r.Sprite = sprite;
-        r.SortingLayerName = Layer;
-        r.SortingOrder = order;
         return go;
     }
 }

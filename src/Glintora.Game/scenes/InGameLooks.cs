@@ -74,7 +74,6 @@ internal static class InGameLooks
     private static void AddCountText(GameObject template)
     {
         var at = PieceArt.TimerCountCentre;
-        var text = InGameText.Make("Count", template.Transform, TextStyles.TimerCount, new Vector3(at.X, at.Y, -0.01f), 1);
-        text.Text = "0";
+        UiParts.Text(template.Transform, "Count", "0", new Vector3(at.X, at.Y, -0.01f), Sorts.Board.TimerCount, TextStyles.TimerCount);
     }
 }

@@ -34,7 +34,7 @@ public class GoalPieceLevelsTests
         UseDocument(BuiltIn());
         var lists = Read(level)!;
         var vo = FenwaLevelParserXML.currentLevelVo;
-        Assert.False(w.Logged(LogLevel.Warning, ""), string.Join("\n", w.Lines.Select(l => l.text)));
+        Assert.False(w.Logged(LogLevel.Warning, ""), string.Join("\n", w.Log.Texts));
         Assert.InRange(vo.bwidth, 8, 9);
         Assert.InRange(vo.bheight, 8, 9);
         Assert.InRange(vo.activeCandyNums, 4, 5);
@@ -55,32 +55,22 @@ public class GoalPieceLevelsTests
     public void An_ordinary_player_can_win_a_goal_piece_level(int level, int[] pieces, bool treasures, bool rescue)
     {
         string xml = BuiltIn();
-        var errors = new List<string>();
-        void OnLog(LogLevel l, string text) { if (l == LogLevel.Error) lock (errors) errors.Add(text); }
-        Log.Written += OnLog;
-        try
+        // the fixture fails the test on any error logged while it stands
+        for (int attempt = 0; attempt < 3; attempt++)
         {
-            for (int attempt = 0; attempt < 3; attempt++)
-            {
-                using var f = BoardFixture.FromLevelXml(xml, level, seed: 1 + 17 * attempt);
-                var wc = f.Gm.GetComponent<WinningConditions>()!;
-                Assert.All(pieces, code => Assert.Contains(f.Gm.board.Cast<Board>(), c => c.pd == f.Gm.pieceTypes[code]));
-                Assert.Equal(rescue, f.Gm.FoxThings!.ActiveSelf);
-                if (Play(f, wc, new BoardPlayer(f, 1 + attempt), FenwaLevelParserXML.currentLevelVo.moves))
-                {
-                    Assert.Empty(errors);
-                    if (treasures) Assert.Equal(wc.numOfTreasures, wc.treasuresCollected);
-                    if (rescue) Assert.True(f.Gm.FoxFallDown!.ActiveSelf);
-                    if (pieces.Contains(TypeCodes.Zund_charpiece)) Assert.Equal(wc.numOfChar, wc.charsCollected);
-                    // a won timer-bomb level was won before any bomb went off
-                    Assert.False(TimerBombPiece.TimerStop);
-                    Console.WriteLine($"lv{level} won in play {attempt + 1} with {f.Gm.moves} moves");
-                    return;
-                }
-            }
-            Assert.Fail($"lv{level} was not won in three greedy plays");
+            using var f = BoardFixture.FromLevelXml(xml, level, seed: 1 + 17 * attempt);
+            var wc = f.Gm.GetComponent<WinningConditions>()!;
+            Assert.All(pieces, code => Assert.Contains(f.Gm.board.Cast<Board>(), c => c.pd == f.Gm.pieceTypes[code]));
+            Assert.Equal(rescue, f.Gm.FoxThings!.ActiveSelf);
+            if (!Play(f, wc, new BoardPlayer(f, 1 + attempt), FenwaLevelParserXML.currentLevelVo.moves)) continue;
+            if (treasures) Assert.Equal(wc.numOfTreasures, wc.treasuresCollected);
+            if (rescue) Assert.True(f.Gm.FoxFallDown!.ActiveSelf);
+            if (pieces.Contains(TypeCodes.Zund_charpiece)) Assert.Equal(wc.numOfChar, wc.charsCollected);
+            // a won timer-bomb level was won before any bomb went off
+            Assert.False(TimerBombPiece.TimerStop);
+            return;
         }
-        finally { Log.Written -= OnLog; }
+        Assert.Fail($"lv{level} was not won in three greedy plays");
     }
 
     /// <summary>Greedy moves until the level is decided; whether it was won.</summary>

@@ -51,6 +51,8 @@ public static class Sorts
         public static readonly SortingSlot Marker = new(DefaultLayer, 5);
         /// <summary>The arrows under the board's exits where treasures leave.</summary>
         public static readonly SortingSlot TreasureExit = new(DefaultLayer, 5);
+        /// <summary>A timer bomb's count, on its plate.</summary>
+        public static readonly SortingSlot TimerCount = new(DefaultLayer, 1);
         /// <summary>The score and target texts under the score bar.</summary>
         public static readonly SortingSlot Texts = new(DefaultLayer, 26);
         /// <summary>The effects and music buttons; their icons one order over.</summary>
@@ -84,6 +86,11 @@ public static class Sorts
         public static readonly SortingSlot BarGlow = new(UiLayer, 6);
         public static readonly SortingSlot GoalCounter = new(UiLayer, 6);
         public static readonly SortingSlot Star = new(UiLayer, 8);
+        /// <summary>The rescue fox beside the goal row, its health bar's track and fill, and the health text over them.</summary>
+        public static readonly SortingSlot Fox = new(UiLayer, 5);
+        public static readonly SortingSlot FoxBarTrack = new(UiLayer, 6);
+        public static readonly SortingSlot FoxBarFill = new(UiLayer, 7);
+        public static readonly SortingSlot FoxText = new(UiLayer, 8);
     }
 
     /// <summary>The level's you-win banner and the spark of a leftover conversion, over the whole level.</summary>
