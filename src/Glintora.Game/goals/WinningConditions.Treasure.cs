@@ -135,13 +135,8 @@ public sealed partial class WinningConditions
             if (!m.InBoard(x, y)) continue;
             while (y < m.boardHeight && !m.board[x, y].isFilled) y++;
             if (y >= m.boardHeight) continue;
-            var marker = PlaceExitMarker(m, m.board[x, y], 1.5f);
-            if (marker != null)
-            {
-                // below the piece and nearer the viewer than it
-                var p = marker.Transform.Position;
-                marker.Transform.Position = new Vector3(p.X, p.Y - 2f, p.Z - 1f);
-            }
+            // below the piece and nearer the viewer than it
+            PlaceExitMarker(m, m.board[x, y], fit: 1.5f, along: 2f, nearer: 1f);
             MyTreasurePanels.Add(new Vector2(x, y));
         }
     }
@@ -150,7 +145,7 @@ public sealed partial class WinningConditions
     /// A marker on an exit cell, on the cell's far side in the fall's direction, pointing the way
     /// the treasure leaves (downward on the levels' own boards).
     /// </summary>
-    private GameObject? PlaceExitMarker(GameManager m, Board cell, float fit = 1.1f)
+    private GameObject? PlaceExitMarker(GameManager m, Board cell, float fit = 1.1f, float along = ExitMarkerOffset, float nearer = 2.4f)
     {
         if (!TreassurePickUp.IsAlive()) return null;
         var marker = Objects.Instantiate(TreassurePickUp, m.Transform);
@@ -159,17 +154,20 @@ public sealed partial class WinningConditions
         var parentScale = m.Transform.LossyScale;
         float size = MathF.Max(2f * extents.X / MathF.Max(1e-7f, MathF.Abs(parentScale.X)),
             2f * extents.Y / MathF.Max(1e-7f, MathF.Abs(parentScale.Y)));
-        float s = size < 1e-7f ? 1.1e7f : fit / size;
+        // sizes and offsets are in half cells, so the marker keeps its place beside the cell on any board
+        float halfCell = m.size / 2f;
+        float s = size < 1e-7f ? 1.1e7f : fit * halfCell / size;
         marker.Transform.LocalScale = new Vector3(s, s, s);
         var (away, turn) = ExitSide(m.currentGravity);
-        // nearer the viewer than its piece, in the board's own units
-        marker.Transform.LocalPosition = cell.localPos + new Vector3(away.X * ExitMarkerOffset, away.Y * ExitMarkerOffset, -2.4f);
+        float offset = along * halfCell;
+        // nearer the viewer than its piece
+        marker.Transform.LocalPosition = cell.localPos + new Vector3(away.X * offset, away.Y * offset, -nearer);
         marker.Transform.LocalRotation = turn;
         if (TreasureArrowHolder.IsAlive()) marker.Transform.SetParent(TreasureArrowHolder.Transform, true);
         return marker;
     }
 
-    /// <summary>Board units from an exit cell's centre to its marker.</summary>
+    /// <summary>Half cells from an exit cell's centre to its marker.</summary>
     private const float ExitMarkerOffset = 1.9f;
 
     /// <summary>The side an exit marker sits on and the turn of its downward arrow, by the fall's direction.</summary>

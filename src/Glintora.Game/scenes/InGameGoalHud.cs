@@ -141,7 +141,7 @@ public static class InGameGoalHud
         spark.GetComponent<SpriteRenderer>()!.Color = Palette.TextGold;
         spark.Transform.LocalScale = new Vector3(1.4f, 1.4f, 1f);
         wc.splPieceConvertObj = spark;
-        var arrow = UiParts.Sprite(templates, "TreasureExit", UiArt.Arrow(ArrowDirection.Down), Vector3.Zero, Sorts.Board.TreasureExit);
+        var arrow = UiParts.Sprite(templates, "TreasureExit", PieceArt.TreasureExit, Vector3.Zero, Sorts.Board.TreasureExit);
         wc.TreassurePickUp = arrow;
         wc.TreasureArrowHolder = new GameObject("TreasureArrowHolder");
         for (int x = 0; x < MaxBoardColumns; x++) wc.treasureGoal.Add(new Vector2(x, 0f));

@@ -38,7 +38,7 @@ public static class PieceArt
     private static Sprite[] _bomb = Array.Empty<Sprite>();
     private static Sprite[] _timer = Array.Empty<Sprite>();
     private static Sprite[] _climber = Array.Empty<Sprite>();
-    private static Sprite? _colourBomb, _six, _treasure, _selection, _hand;
+    private static Sprite? _colourBomb, _six, _treasure, _treasureExit, _selection, _hand;
     static PieceArt() => StaticState.Keep(typeof(PieceArt), "painted once by the art kit");
 
     /// <summary>The normal piece's look by `skin` index: 0..8 colours, 9 merge item, 10 grown item, 11 collected item.</summary>
@@ -67,6 +67,9 @@ public static class PieceArt
 
     /// <summary>The treasure chest; also the treasure goal's icon.</summary>
     public static Sprite Treasure { get { ArtKit.EnsureInit(); return _treasure!; } }
+
+    /// <summary>The mark under a treasure exit cell, an arrow pointing down and out of the board.</summary>
+    public static Sprite TreasureExit { get { ArtKit.EnsureInit(); return _treasureExit!; } }
 
     /// <summary>The glowing frame shown round the touched piece (one unit, fits a cell).</summary>
     public static Sprite SelectionMarker { get { ArtKit.EnsureInit(); return _selection!; } }
@@ -102,6 +105,7 @@ public static class PieceArt
         _colourBomb = Reg("piece.colour_bomb", SpecialPainter.ColourBomb);
         _six = Reg("piece.six", SpecialPainter.Six);
         _treasure = Reg("piece.treasure", TreasurePainter.Chest);
+        _treasureExit = Reg("piece.treasure_exit", TreasurePainter.ExitMarker);
         FoxArt.Build();
         _selection = Reg("piece.selection", MarkerPainter.Selection);
         const int handPx = 180;

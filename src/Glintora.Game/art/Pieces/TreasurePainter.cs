@@ -5,6 +5,25 @@ namespace Glintora.Game.art.Pieces;
 /// <summary>The treasure chest and the merge goal's fruit.</summary>
 internal static class TreasurePainter
 {
+    /// <summary>The mark under a treasure exit: a glowing golden arrow pointing out of the board.</summary>
+    public static void ExitMarker(Canvas c)
+    {
+        var f = UnitFrame.Square(c.Width);
+        var gold = Rgba.Of(Palette.Gold).AsVector3();
+        Vector2[] arrow =
+        {
+            new(-0.3f, 0.75f), new(0.3f, 0.75f), new(0.3f, 0.05f), new(0.7f, 0.05f),
+            new(0f, -0.75f), new(-0.7f, 0.05f), new(-0.3f, 0.05f),
+        };
+        float Shape(Vector2 p) => Sdf.Polygon(p, arrow) - 0.05f;
+        Layers.Glow(c, Shape, new Vector3(1f, 0.85f, 0.4f), 0.22f, 0.6f, f);
+        var body = new Glossy(Shape, gold)
+        {
+            Top = Rgba.Lighten(gold, 0.45f), Rim = Rgba.Darken(gold, 0.55f), Bevel = 0.12f, RimWidth = 0.05f, Gloss = 0.5f, ShadowAlpha = 0.35f,
+        };
+        Layers.Glossy(c, body, f);
+    }
+
     public static void Chest(Canvas c)
     {
         var f = UnitFrame.Square(c.Width);
