@@ -41,7 +41,8 @@ public interface IInput
     void Poll(List<InputEvent> into);
 }
 
-public enum InputEventKind { PointerMove, PointerDown, PointerUp, KeyDown, KeyUp, Char, QuitRequested }
+/// <summary>Kinds of input events; a Scroll carries the wheel's notches in Position.Y (up is positive).</summary>
+public enum InputEventKind { PointerMove, PointerDown, PointerUp, KeyDown, KeyUp, Char, QuitRequested, Scroll }
 
 public readonly record struct InputEvent(InputEventKind Kind, Vector2 Position = default, int Button = 0, Key Key = Key.None, char Char = '\0');
 

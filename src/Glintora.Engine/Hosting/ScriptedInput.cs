@@ -15,6 +15,7 @@ public sealed class ScriptedInput : IInput
     public void KeyDown(Key k) => Enqueue(new InputEvent(InputEventKind.KeyDown, Key: k));
     public void KeyUp(Key k) => Enqueue(new InputEvent(InputEventKind.KeyUp, Key: k));
     public void Type(string text) { foreach (var ch in text) Enqueue(new InputEvent(InputEventKind.Char, Char: ch)); }
+    public void Scroll(float notches) => Enqueue(new InputEvent(InputEventKind.Scroll, new Vector2(0f, notches)));
     public void RequestQuit() => Enqueue(new InputEvent(InputEventKind.QuitRequested));
 
     public void Poll(List<InputEvent> into)

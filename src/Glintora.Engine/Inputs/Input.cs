@@ -22,6 +22,9 @@ public static class Input
 
     public static Vector2 PointerPosition { get; private set; }
 
+    /// <summary>Mouse-wheel notches turned this frame (up is positive); 0 when the overlay has a box open.</summary>
+    public static float ScrollDelta { get; private set; }
+
     /// <summary>Characters typed this frame.</summary>
     public static string InputString { get; private set; } = "";
 
@@ -60,6 +63,7 @@ public static class Input
         Array.Clear(ButtonsUp);
         _touchBeganThisFrame = _touchEndedThisFrame = false;
         Typed.Clear();
+        ScrollDelta = 0f;
         Events.Clear();
         source?.Poll(Events);
 
@@ -113,6 +117,9 @@ public static class Input
                     if (Overlay.TakeChar(e.Char)) break;
                     Typed.Append(e.Char);
                     break;
+                case InputEventKind.Scroll:
+                    if (!Overlay.Covers(PointerPosition)) ScrollDelta += e.Position.Y;
+                    break;
                 case InputEventKind.QuitRequested:
                     if (QuitRequested == null) Application.Quit();
                     else
@@ -133,6 +140,7 @@ public static class Input
         PointerPosition = _lastFramePosition = Vector2.Zero;
         _overlayPress = false;
         InputString = "";
+        ScrollDelta = 0f;
         QuitRequested = null;
         PointerDispatch.Reset();
     }

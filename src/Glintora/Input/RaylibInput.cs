@@ -41,6 +41,8 @@ public sealed class RaylibInput : IInput
         var p = box.WindowToEngine(Raylib.GetMousePosition());
         if (_lastPointer != p) into.Add(new InputEvent(InputEventKind.PointerMove, p));
         _lastPointer = p;
+        float wheel = Raylib.GetMouseWheelMove();
+        if (wheel != 0f) into.Add(new InputEvent(InputEventKind.Scroll, new Vector2(0f, wheel)));
         foreach (var (button, index) in Buttons)
         {
             if (Raylib.IsMouseButtonPressed(button)) into.Add(new InputEvent(InputEventKind.PointerDown, p, index));
