@@ -8,10 +8,12 @@ internal static class IconPainter
     private static readonly Vector3 Edge = new(0.2f, 0.09f, 0.38f);
 
     /// <summary>A white glyph with a dark edge and a soft shadow, readable on any button colour.</summary>
-    public static void Glyph(Canvas c, UiIcon icon)
+    public static void Glyph(Canvas c, UiIcon icon) => Glyph(c, IconShapes.Of(icon));
+
+    /// <summary>The same glyph look for any shape in the icon's −1..1 frame.</summary>
+    public static void Glyph(Canvas c, Func<Vector2, float> shape)
     {
         var f = UnitFrame.Square(c.Width);
-        var shape = IconShapes.Of(icon);
         var scaled = (Vector2 p) => shape(p / 0.82f) * 0.82f;
         c.Paint((x, y) =>
         {
