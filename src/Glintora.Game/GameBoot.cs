@@ -11,6 +11,8 @@ public static class GameBoot
     {
         LogoScene.Register();
         LoadingScene.Register();
+        MenuScene.Register();
+        LevelSelectionScene.Register();
         InGameScene.Register();
     }
 }

@@ -9,6 +9,8 @@ internal static class Program
         // game setup hooks (a level to open, a contact sheet) are registered here with CaptureHooks.Register
         CaptureHooks.Register(GalleryHook.Hook);
         CaptureHooks.Register(LevelHook.Hook);
+        CaptureHooks.Register(ProgressHook.Unlocked);
+        CaptureHooks.Register(ProgressHook.JustWon);
 
         if (!CaptureArgs.TryParse(args, out var options, out string error))
         {

@@ -66,7 +66,7 @@ public partial class LoadThisLevel
             if (n > u || n < 1) return;
             if (!FenwaLevelParserXML.CanOpenLevel(n, out string why))
             {
-                Log.Warning($"LoadThisLevel: level {n} can't be opened: {why}");
+                RefusedLevel.Explain(n, why);
                 return;
             }
             Open(board, n, challenge: false);

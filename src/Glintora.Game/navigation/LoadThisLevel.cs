@@ -10,9 +10,9 @@ namespace Glintora.Game.navigation;
 /// </summary>
 public partial class LoadThisLevel : Behaviour
 {
-    /// <summary>Persisted lives; the economy's first run stores five.</summary>
-    public const string LivesKey = "GameLifes";
-    public const int FullLives = 5;
+    /// <summary>Persisted lives (the lives timer's key); the timer's first run stores five.</summary>
+    public const string LivesKey = CountTimer.LivesKey;
+    public const int FullLives = CountTimer.MAX_NO_OF_LIVES;
 
     /// <summary>The level chosen last on the map (daily-challenge levels as number + 999); the board is read for it.</summary>
     public static int lvlnum;

@@ -20,7 +20,6 @@ public partial class NorvikLvlsCreation : Behaviour
 
     /// <summary>Number of map levels, set by the level reader from the level file; 0 means "not read".</summary>
     public static int totallevels;
-    static NorvikLvlsCreation() => StaticState.Register(typeof(NorvikLvlsCreation));
 
     /// <summary>The stars string as read once the map was built.</summary>
     public static char[] AllLevelsStars = Array.Empty<char>();

@@ -28,8 +28,8 @@ public sealed partial class PopUpNavigator
     }
 
     /// <summary>
-    /// Loads a result scene directly. A game without that scene goes back to "Loading", which
-    /// opens the highest unlocked level: the next one after a win, the same one after a fail.
+    /// Loads a result scene directly. A game without that scene goes back to the level map, where
+    /// the marker walks on after a win.
     /// </summary>
     public static void LoadExitScene(string scene)
     {
@@ -38,7 +38,7 @@ public sealed partial class PopUpNavigator
             SceneManager.LoadScene(scene);
             return;
         }
-        Log.Info($"No scene \"{scene}\" in this game; back to \"{SceneNames.Loading}\"");
-        SceneManager.LoadScene(SceneNames.Loading);
+        Log.Info($"No scene \"{scene}\" in this game; back to \"{SceneNames.LevelSelection}\"");
+        SceneManager.LoadScene(SceneNames.LevelSelection);
     }
 }

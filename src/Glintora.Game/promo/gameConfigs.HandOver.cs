@@ -43,8 +43,7 @@ public partial class gameConfigs
 
     /// <summary>
     /// Starts loading the menu scene when no hand-over has yet; true when this call started it.
-    /// The boot scene's bar follows the load. While the menu scene does not exist yet the
-    /// boot scene's earlier way on, the highest unlocked level, stands in for it.
+    /// The boot scene's bar follows the load.
     /// </summary>
     public static bool LoadMenuScene()
     {
@@ -52,13 +51,9 @@ public partial class gameConfigs
         LoadedNextScene = true;
         var loader = ImageLoader.mee.IsAlive() ? ImageLoader.mee : null;
         string scene = loader != null && !string.IsNullOrEmpty(loader.menuLevelName) ? loader.menuLevelName : MenuSceneName;
-        AsyncLoad? load;
+        AsyncLoad? load = null;
         if (SceneManager.Exists(scene)) load = SceneChange.LoadWithOverlay(scene, withCover: false);
-        else
-        {
-            Log.Warning($"gameConfigs: there is no scene '{scene}'; opening the highest unlocked level instead");
-            load = FrontierLevelLoader.OpenFrontierLevel();
-        }
+        else Log.Error($"gameConfigs: there is no scene '{scene}' to hand over to");
         if (loader != null) loader.AsyncOperationObj = load;
         return true;
     }

@@ -26,11 +26,11 @@ public static class LoadingScene
         gem.Transform.LocalScale = new Vector3(0.8f, 0.8f, 1f);
         UiParts.Text(null, "Title", Title, new Vector3(0f, GemY, 0f), Sorts.Title, TextStyles.Title.WithSize(1.2f).WithColour(Palette.TextGold));
 
-        // the plug-in decides when the menu loads; it does so once per process, so a later visit
-        // of this scene (a level decided without its result scenes) goes on to the level again
+        // the level file is read from here on: the map needs its level count
+        MenuHandOver.EnsureReader();
+        KeptPages.EnsureCreated();
+        // the plug-in decides when the menu loads, once per process
         PluginObject.CreateLoader();
-        bool later = gameConfigs.mee.IsAlive() && gameConfigs.LoadedNextScene;
         PluginObject.EnsureCreated();
-        if (later) new GameObject("FrontierLevelLoader").AddComponent<FrontierLevelLoader>();
     }
 }

@@ -105,35 +105,33 @@ public sealed class LogoSceneTests
     }
 
     [Fact]
-    public void Loading_opens_the_highest_unlocked_level_with_the_loading_bar()
+    public void Loading_hands_over_to_the_menu_once_with_the_loading_bar()
     {
         using var w = new StartupWorld();
         Prefs.SetInt(StoreManager.levelsUnlockedStr, 3);
         w.Host.LoadScene(SceneNames.Loading);
-        w.Host.RunFor(FrontierLevelLoader.DelaySeconds + 0.02f);
-        Assert.True(AsyncLoading.obj!.showLoading);
-        Assert.Equal(SceneNames.InGame, AsyncLoading.levelName);
+        Assert.True(w.Host.RunUntil(() => AsyncLoading.obj!.showLoading, gameConfigs.ForcedHandOverSeconds + 1f));
+        Assert.Equal(SceneNames.Menu, AsyncLoading.levelName);
+        // the reader runs from here on, so the map can read the level count
+        Assert.True(FenwaLevelParserXML.mee.IsAlive());
 
-        Assert.True(w.RunUntilScene(SceneNames.InGame, 2f));
-        w.Host.RunFor(0.5f);
-        Assert.Equal(3, LoadThisLevel.lvlnum);
-        Assert.Equal(3, FenwaLevelParserXML.currentLevel);
-        Assert.NotNull(GameManager.mee);
-        Assert.Equal(FenwaLevelParserXML.currentLevelVo.bwidth, GameManager.mee!.boardWidth);
-        Assert.False(AsyncLoading.obj.showLoading);
+        int menus = 0;
+        SceneManager.SceneLoaded += Count;
+        try
+        {
+            Assert.True(w.RunUntilScene(SceneNames.Menu, 2f));
+            // past the plug-in's forced hand-over too: still one menu
+            w.Host.RunFor(gameConfigs.ForcedHandOverSeconds);
+        }
+        finally { SceneManager.SceneLoaded -= Count; }
+        Assert.Equal(1, menus);
+        Assert.Equal(SceneNames.Menu, w.Scene);
+        Assert.False(AsyncLoading.obj!.showLoading);
         Assert.False(w.Errors, w.ErrorText);
-    }
 
-    [Theory]
-    [InlineData(0, 1)]
-    [InlineData(9999, -1)]   // past the file's last level: the last one
-    public void The_frontier_level_stays_within_the_file(int unlocked, int expected)
-    {
-        using var w = new StartupWorld();
-        Prefs.SetInt(StoreManager.levelsUnlockedStr, unlocked);
-        w.Host.LoadScene(SceneNames.Loading);
-        w.Host.RunFor(FrontierLevelLoader.DelaySeconds + 0.02f);
-        Assert.Equal(expected < 0 ? NorvikLvlsCreation.totallevels : expected, LoadThisLevel.lvlnum);
-        Assert.True(w.RunUntilScene(SceneNames.InGame, 2f));
+        void Count(string scene)
+        {
+            if (scene == SceneNames.Menu) menus++;
+        }
     }
 }

@@ -14,7 +14,7 @@ public sealed class RefusedLevelTests
         for (int i = 0; i < playable.Length; i++)
             xml.Append($"<lv{i + 1} activeObj=\"4\" bid=\"b{i + 1}\" score=\"100\" moves=\"10\"/><b{i + 1}>{(playable[i] ? Plain : Holes)}</b{i + 1}>");
         xml.Append("</choco>");
-        FrontierLevelLoader.EnsureReader();
+        MenuHandOver.EnsureReader();
         // the reader is kept across scenes from its first frame on
         w.Host.Step();
         LevelTestWorld.UseDocument(xml.ToString());
@@ -22,34 +22,23 @@ public sealed class RefusedLevelTests
     }
 
     [Fact]
-    public void A_refused_frontier_level_is_explained_and_the_level_before_it_opens()
+    public void A_refused_level_on_the_map_is_explained_and_its_board_stays_closed()
     {
         using var w = new StartupWorld();
-        UseLevels(w, true, true, false);
         Prefs.SetInt(StoreManager.levelsUnlockedStr, 3);
-        w.Host.LoadScene(SceneNames.Loading);
-        w.Host.RunFor(FrontierLevelLoader.DelaySeconds + 0.02f);
+        w.Host.LoadScene(SceneNames.LevelSelection);
+        UseLevels(w, true, true, false);
+        w.Host.RunFor(1.5f);
+        LoadThisLevel.lvlnum = 2;
+        var button = NorvikLvlsCreation.Mee!.ButtonOf(3)!.GameObject.GetComponent<LoadThisLevel>()!;
+        button.TapRule();
         Assert.Equal("Error in lv3", Overlay.CurrentToast);
-        Assert.True(w.RunUntilScene(SceneNames.InGame, 2f));
+        Assert.False(TargetBoard.obj!.IsPopupOpen);
         Assert.Equal(2, LoadThisLevel.lvlnum);
-        Assert.Equal(2, FenwaLevelParserXML.currentLevel);
-        Assert.True(w.Log.Has(LogLevel.Warning, "level 2 opens instead"));
+        Assert.True(w.Log.Has(LogLevel.Warning, "Level 3 can't be opened"));
         Assert.False(w.Errors, w.ErrorText);
-    }
-
-    [Fact]
-    public void A_refused_first_level_is_explained_and_the_loading_scene_stays_without_reopening_it()
-    {
-        using var w = new StartupWorld();
-        UseLevels(w, false, true);
-        Prefs.SetInt(StoreManager.levelsUnlockedStr, 1);
-        w.Host.LoadScene(SceneNames.Loading);
-        w.Host.RunFor(FrontierLevelLoader.DelaySeconds + 0.02f);
-        Assert.Equal("Error in lv1", Overlay.CurrentToast);
-        int refusals = w.Log.Lines.Count(l => l.Text.Contains("Level refused"));
-        w.Host.RunFor(20f);
-        Assert.Equal(SceneNames.Loading, w.Scene);
-        Assert.Equal(refusals, w.Log.Lines.Count(l => l.Text.Contains("Level refused")));
-        Assert.True(w.Log.Has(LogLevel.Error, "no level before it"));
+        // the level before it opens as usual
+        NorvikLvlsCreation.Mee!.ButtonOf(2)!.GameObject.GetComponent<LoadThisLevel>()!.TapRule();
+        Assert.True(TargetBoard.obj.IsPopupOpen);
     }
 }

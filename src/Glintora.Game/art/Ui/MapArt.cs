@@ -20,14 +20,23 @@ public static class MapArt
     /// <summary>What stands beside the trail.</summary>
     public enum Prop { Tree, Pine, Bush, Rock, Flowers, Mushroom }
 
-    /// <summary>The small buttons of the map's bottom bar that the interface kit has no glyph for.</summary>
-    public enum HudGlyph { Calendar, Wheel, Target }
+    /// <summary>Glyphs of the map's bottom bar and the menu's games-service buttons that the interface kit has none of.</summary>
+    public enum HudGlyph { Calendar, Wheel, Target, Trophy, Podium, Gamepad }
+
+    static MapArt() => StaticState.Keep(typeof(MapArt), "painted once by the art kit");
 
     private static readonly object Gate = new();
     private static readonly Dictionary<string, Sprite> Made = new(StringComparer.Ordinal);
 
+    /// <summary>
+    /// The ground of a set: <paramref name="height"/> tall from its pivot, with a sliver more below
+    /// (<see cref="GroundOverlap"/>) under the set beneath, so no seam shows where sets meet.
+    /// </summary>
     public static Sprite Ground(SetLook look, float height) => Get($"map.ground.{look.ToString().ToLowerInvariant()}.{height.ToString("0.0", System.Globalization.CultureInfo.InvariantCulture)}",
-        n => Tex.Single(n, Px(SetWidth, GroundPpu), Px(height, GroundPpu), GroundPpu, c => MapPainter.Ground(c, look, height, GroundPpu), new Vector2(0.5f, 0f)));
+        n => Tex.Single(n, Px(SetWidth, GroundPpu), Px(height + GroundOverlap, GroundPpu), GroundPpu, c => MapPainter.Ground(c, look, height, GroundPpu),
+            new Vector2(0.5f, GroundOverlap / (height + GroundOverlap))));
+
+    public const float GroundOverlap = 0.2f;
 
     public static Sprite Water => Get("map.water",
         n => Tex.Single(n, Px(SetWidth, WaterPpu), Px(WaterHeight, WaterPpu), WaterPpu, c => MapPainter.Water(c, WaterPpu)));
@@ -44,8 +53,8 @@ public static class MapArt
 
     public static Sprite Marker => Get("map.marker", n => Tex.Single(n, 90, 110, 100f, MapPainter.Marker, new Vector2(0.5f, 0f)));
 
-    /// <summary>The marker's pennant; it points right, mirrored it points left.</summary>
-    public static Sprite Pennant => Get("map.pennant", n => Tex.Single(n, 70, 50, 100f, MapPainter.Pennant, new Vector2(0f, 0.5f)));
+    /// <summary>The marker's pennant on its pole (pivot at the pole's foot); it flies right, mirrored it flies left.</summary>
+    public static Sprite Pennant => Get("map.pennant", n => Tex.Single(n, 70, 65, 100f, MapPainter.Pennant, new Vector2(0.05f / 0.7f, 0f)));
 
     /// <summary>The cloud bank over the end of the map, 8 × 5, pivot at its bottom centre.</summary>
     public static Sprite Clouds => Get("map.clouds", n => Tex.Single(n, 400, 250, 50f, c => MapPainter.Clouds(c, 50f), new Vector2(0.5f, 0f)));

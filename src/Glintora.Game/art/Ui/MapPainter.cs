@@ -31,18 +31,17 @@ internal static class MapPainter
         float px = 1f / ppu;
         c.Paint((x, y) =>
         {
-            var p = Units(c, x, y, ppu);
-            float coast = LandHalf + 0.14f * MathF.Sin(p.Y * 1.7f + seed) + 0.08f * Hash.Noise(seed, 0.5f, p.Y * 0.9f);
+            var p = Units(c, x, y, ppu) - new Vector2(0f, MapArt.GroundOverlap);
+            // the coast wobbles between the set's ends, where it meets the neighbours' at the same place
+            float envelope = MathF.Sin(MathF.PI * Math.Clamp(p.Y / height, 0f, 1f));
+            float coast = LandHalf + envelope * (0.16f * MathF.Sin(p.Y * 1.7f + seed) + 0.08f * Hash.Noise(seed, 0.5f, p.Y * 0.9f));
             float edge = MathF.Abs(p.X) - coast;
             if (edge > 0.25f) return Vector4.Zero;
-            float n = Hash.Fbm(seed, p.X * 0.8f, p.Y * 0.8f);
-            var grass = Rgba.Mix(low, high, 0.35f + 0.5f * n);
-            // tufts: small darker flecks scattered by a hash grid
-            float cell = Hash.Float(seed, (int)MathF.Floor(p.X * 6f) * 7919 + (int)MathF.Floor(p.Y * 6f));
-            if (cell > 0.93f) grass = Rgba.Darken(grass, 0.12f);
+            var grass = Grass(p, seed, low, high);
             // both ends of a set share one colour, so sets of either kind join without a seam
-            float join = MathF.Max(Sdf.Smooth(1.2f, 0f, p.Y), Sdf.Smooth(height - 1.2f, height, p.Y));
-            grass = Rgba.Mix(grass, EdgeGrass, join);
+            float reach = 1.3f + 0.35f * MathF.Sin(p.X * 2.1f + seed) + 0.2f * Hash.Noise(seed + 7, p.X * 1.5f, 0.5f);
+            float join = MathF.Max(Sdf.Smooth(reach, 0f, p.Y), Sdf.Smooth(height - reach, height, p.Y));
+            grass = Rgba.Mix(grass, Grass(p, 5, Rgba.Darken(EdgeGrass, 0.15f), Rgba.Lighten(EdgeGrass, 0.12f)), join);
             var col = grass;
             // the trail: sand with a darker rim and a soft shadow
             float d = MapPath.Distance(p, height);
@@ -61,6 +60,20 @@ internal static class MapPainter
             var outCol = Rgba.Premul(col, alpha);
             return Rgba.Over(outCol, Rgba.Premul(Foam, foam * 0.7f * (1f - alpha)));
         });
+    }
+
+    /// <summary>Grass between two shades with soft speckles: a darker and a lighter fleck in every small cell.</summary>
+    private static Vector3 Grass(Vector2 p, int seed, Vector3 low, Vector3 high)
+    {
+        float n = Hash.Fbm(seed, p.X * 0.8f, p.Y * 0.8f);
+        var grass = Rgba.Mix(low, high, 0.35f + 0.5f * n);
+        const float cell = 0.32f;
+        int cx = (int)MathF.Floor(p.X / cell), cy = (int)MathF.Floor(p.Y / cell);
+        int id = cx * 7919 + cy * 104729;
+        var dark = new Vector2((cx + 0.2f + 0.6f * Hash.Float(seed, id)) * cell, (cy + 0.2f + 0.6f * Hash.Float(seed + 1, id)) * cell);
+        var light = new Vector2((cx + 0.2f + 0.6f * Hash.Float(seed + 2, id)) * cell, (cy + 0.2f + 0.6f * Hash.Float(seed + 3, id)) * cell);
+        grass = Rgba.Darken(grass, 0.14f * (1f - Sdf.Smooth(0.025f, 0.05f, (p - dark).Length())));
+        return Rgba.Lighten(grass, 0.12f * (1f - Sdf.Smooth(0.02f, 0.045f, (p - light).Length())));
     }
 
     /// <summary>The sea: deep and shallow bands and wave crests, repeating every 20 units so strips join.</summary>
@@ -86,15 +99,15 @@ internal static class MapPainter
             var p = Units(c, x, y, ppu) - new Vector2(0f, MapArt.BeachHeight); // 0 at the top, negative below
             float shore = -3.1f + 0.25f * MathF.Sin(p.X * 1.9f) + 0.1f * MathF.Sin(p.X * 5.3f);
             if (p.Y < shore - 0.3f) return Vector4.Zero;
-            float coast = LandHalf + 0.14f * MathF.Sin(p.Y * 1.7f + 11f);
+            float coast = LandHalf + 0.12f * MathF.Sin(p.Y * 1.7f) * Math.Clamp(-p.Y, 0f, 1f);
             float side = MathF.Abs(p.X) - coast;
             var col = Rgba.Mix(Sand, Rgba.Lighten(Sand, 0.35f), Hash.Fbm(3, p.X * 1.3f, p.Y * 1.3f));
             float grass = Sdf.Smooth(-1.6f, -0.7f, p.Y);
-            col = Rgba.Mix(col, EdgeGrass, grass);
+            col = Rgba.Mix(col, Grass(p, 5, Rgba.Darken(EdgeGrass, 0.15f), Rgba.Lighten(EdgeGrass, 0.12f)), grass);
             float plaza = (p - new Vector2(0f, -2.05f)).Length() - 0.75f;
             float d = MathF.Min(MathF.Max(MathF.Abs(p.X) - TrailHalf, -p.Y - 1.7f), plaza);
             col = Rgba.Mix(col, SandDark, Math.Clamp(0.5f - d / px, 0f, 1f));
-            col = Rgba.Mix(col, Rgba.Lighten(Sand, 0.2f), Math.Clamp(0.5f - (d + 0.06f) / px, 0f, 1f));
+            col = Rgba.Mix(col, Rgba.Mix(Sand, SandDark, 0.18f + 0.1f * Hash.Noise(9, p.X * 3f, p.Y * 3f)), Math.Clamp(0.5f - (d + 0.06f) / px, 0f, 1f));
             float a = Math.Clamp(0.5f - (p.Y < shore ? (shore - p.Y) : side) / px, 0f, 1f);
             if (side > 0f) a = MathF.Min(a, Math.Clamp(0.5f - side / px, 0f, 1f));
             float foam = 1f - Sdf.Smooth(0f, 0.22f, MathF.Abs(p.Y - shore + 0.05f));
@@ -170,17 +183,18 @@ internal static class MapPainter
             { Rim = Rgba.Of(Palette.StarRim).AsVector3(), Gloss = 0.5f, ShadowAlpha = 0f }, f);
     }
 
-    /// <summary>A small gold pennant flying to the right of its pole.</summary>
+    /// <summary>A small gold pennant on a pole standing at the pivot, flying to the right.</summary>
     public static void Pennant(Canvas c)
     {
-        var f = new UnitFrame(0f, c.Height / 2f, 100f);
+        var f = new UnitFrame(0f, c.Height, 100f);
+        Layers.Glossy(c, new Glossy(p => Sdf.RoundBox(p - new Vector2(0.05f, 0.3f), new Vector2(0.025f, 0.3f), 0.02f), Rgba.Hex("#8A5A2E").AsVector3())
+            { Gloss = 0.2f, Bevel = 0.05f, ShadowAlpha = 0f }, f);
         Func<Vector2, float> flag = p =>
         {
-            float wave = 0.05f * MathF.Sin(p.X * 9f);
-            var q = p - new Vector2(0f, wave);
-            return Sdf.Intersect(Sdf.Triangle(Sdf.Rotate(q - new Vector2(0.3f, 0f), -MathF.PI / 2f), 0.22f), -q.X + 0.02f);
+            var q = p - new Vector2(0f, 0.03f * MathF.Sin(p.X * 12f));
+            return Sdf.Polygon(q, stackalloc Vector2[] { new(0.07f, 0.58f), new(0.62f, 0.46f), new(0.07f, 0.32f) });
         };
-        Layers.Glossy(c, new Glossy(flag, Rgba.Of(Palette.Gold).AsVector3()) { Rim = Rgba.Hex("#8A5A10").AsVector3(), Gloss = 0.4f, Bevel = 0.1f }, f);
+        Layers.Glossy(c, new Glossy(flag, Rgba.Of(Palette.Gold).AsVector3()) { Rim = Rgba.Hex("#8A5A10").AsVector3(), Gloss = 0.45f, Bevel = 0.08f, ShadowAlpha = 0.2f }, f);
     }
 
     /// <summary>A bank of puffy clouds, white on top and lilac below.</summary>
@@ -197,10 +211,12 @@ internal static class MapPainter
         {
             var p = Units(c, x, y, ppu);
             float d = float.MaxValue;
-            foreach (var (at, r) in puffs) d = Sdf.SmoothUnion(d, Sdf.Circle(p - at, r), 0.35f);
+            foreach (var (at, r) in puffs) d = Sdf.SmoothUnion(d, Sdf.Circle(p - at - new Vector2(0f, 1f), r), 0.35f);
+            // solid above the puffs: the bank closes the top of the map
+            d = Sdf.SmoothUnion(d, 3.6f - p.Y, 0.4f);
             float a = Math.Clamp(0.5f - d / px, 0f, 1f);
             if (a <= 0f) return Vector4.Zero;
-            float t = Math.Clamp(p.Y / 4.5f, 0f, 1f);
+            float t = Math.Clamp((p.Y - 0.5f) / 3.5f, 0f, 1f);
             var col = Rgba.Mix(Rgba.Hex("#D9CCF5").AsVector3(), Vector3.One, 0.35f + 0.65f * t);
             col = Rgba.Darken(col, 0.1f * Sdf.Smooth(-0.25f, 0f, d));
             return Rgba.Premul(col, a);
@@ -253,6 +269,19 @@ internal static class MapPainter
                 }
                 return MathF.Min(d, Sdf.Triangle(new Vector2(p.X, -(p.Y - 0.9f)), 0.14f));
             },
+            MapArt.HudGlyph.Trophy => p => MathF.Min(MathF.Min(
+                    Sdf.Intersect(Sdf.Circle(p - new Vector2(0f, 0.25f), 0.55f), p.Y - 0.55f),
+                    Sdf.Ring(p - new Vector2(0f, 0.3f), 0.62f, 0.07f) + (p.Y < 0.05f || MathF.Abs(p.X) < 0.5f ? 1f : 0f)),
+                MathF.Min(Sdf.Box(p - new Vector2(0f, -0.4f), new Vector2(0.1f, 0.2f)), Sdf.RoundBox(p - new Vector2(0f, -0.72f), new Vector2(0.42f, 0.12f), 0.04f))),
+            MapArt.HudGlyph.Podium => p => MathF.Min(MathF.Min(
+                    Sdf.Box(p - new Vector2(0f, -0.25f), new Vector2(0.26f, 0.55f)),
+                    Sdf.Box(p - new Vector2(-0.55f, -0.45f), new Vector2(0.26f, 0.35f))),
+                MathF.Min(Sdf.Box(p - new Vector2(0.55f, -0.55f), new Vector2(0.26f, 0.25f)), Sdf.Star5(p - new Vector2(0f, 0.55f), 0.24f, 0.5f))),
+            MapArt.HudGlyph.Gamepad => p => Sdf.Subtract(
+                Sdf.SmoothUnion(Sdf.RoundBox(p, new Vector2(0.78f, 0.36f), 0.3f),
+                    MathF.Min(Sdf.Circle(p - new Vector2(-0.5f, -0.3f), 0.28f), Sdf.Circle(p - new Vector2(0.5f, -0.3f), 0.28f)), 0.1f),
+                MathF.Min(MathF.Min(Sdf.Box(p - new Vector2(-0.42f, 0.02f), new Vector2(0.2f, 0.06f)), Sdf.Box(p - new Vector2(-0.42f, 0.02f), new Vector2(0.06f, 0.2f))),
+                    MathF.Min(Sdf.Circle(p - new Vector2(0.38f, 0.12f), 0.08f), Sdf.Circle(p - new Vector2(0.52f, -0.06f), 0.08f)))),
             _ => p => MathF.Min(MathF.Min(Sdf.Ring(p, 0.55f, 0.1f), Sdf.Circle(p, 0.16f)),
                 MathF.Min(Sdf.Box(p, new Vector2(0.07f, 0.9f)) + (MathF.Abs(p.Y) < 0.45f ? 1f : 0f),
                     Sdf.Box(p, new Vector2(0.9f, 0.07f)) + (MathF.Abs(p.X) < 0.45f ? 1f : 0f))),
@@ -282,6 +311,10 @@ internal static class MapPainter
                 float fall = MathF.Exp(-v.Length() / 5f);
                 col = Rgba.Lighten(col, 0.16f * rays * fall);
                 col = Rgba.Lighten(col, 0.5f * MathF.Exp(-v.LengthSquared() / 3f));
+                // two far islands on the horizon
+                float isles = MathF.Min(Sdf.Ellipse(p - new Vector2(-2.9f, horizon), new Vector2(1.5f, 0.45f)),
+                    Sdf.Ellipse(p - new Vector2(3.1f, horizon), new Vector2(1.1f, 0.32f)));
+                col = Rgba.Mix(col, Rgba.Hex("#7A3F8F").AsVector3(), Math.Clamp(0.5f - isles * ppu, 0f, 1f) * 0.85f);
             }
             else
             {
@@ -289,7 +322,7 @@ internal static class MapPainter
                 col = Rgba.Mix(Rgba.Hex("#E58AA8").AsVector3(), SeaDeep, t);
                 float glitter = MathF.Sin(p.X * 9f + MathF.Sin(p.Y * 13f) * 2f) * MathF.Sin(p.Y * 21f);
                 float path = MathF.Exp(-p.X * p.X / (0.8f + (horizon - p.Y) * 0.6f));
-                col = Rgba.Mix(col, Rgba.Hex("#FFE6B0").AsVector3(), Sdf.Smooth(0.7f, 0.95f, glitter) * (0.3f + 0.6f * path));
+                col = Rgba.Mix(col, Rgba.Hex("#FFE6B0").AsVector3(), Sdf.Smooth(0.8f, 0.97f, glitter) * (0.12f + 0.5f * path));
             }
             return Rgba.Premul(col, 1f);
         });

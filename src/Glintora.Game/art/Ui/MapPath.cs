@@ -33,9 +33,6 @@ public static class MapPath
         return spots;
     }
 
-    /// <summary>+1 when the trail heads right going up from that spot, −1 when it heads left.</summary>
-    public static float Heading(float y, float height) => MathF.Cos(MathF.PI * HalfBends * y / height) >= 0f ? 1f : -1f;
-
     /// <summary>Distance from a point to the trail (sampled; good to a few hundredths of a unit).</summary>
     public static float Distance(Vector2 p, float height)
     {
