@@ -17,6 +17,9 @@ public sealed class BoxCollider2D : Component
     /// <summary>True when the world point lies inside the box.</summary>
     public bool ContainsWorldPoint(Vector2 world)
     {
+        // a box shrunk to nothing covers nothing (a pop-up scaled away must not take taps)
+        var scale = Transform.LossyScale;
+        if (scale.X == 0f || scale.Y == 0f) return false;
         var local = Transform.InverseTransformPoint(new Vector3(world, Transform.Position.Z));
         return MathF.Abs(local.X - Offset.X) <= Size.X / 2f && MathF.Abs(local.Y - Offset.Y) <= Size.Y / 2f;
     }

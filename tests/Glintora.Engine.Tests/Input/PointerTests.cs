@@ -49,6 +49,24 @@ public class PointerTests
         Assert.Equal(new[] { "down", "up", "tap" }, far.Seen);
     }
 
+    [Theory]
+    [InlineData(true)]   // the box's own scale
+    [InlineData(false)]  // a parent's
+    public void A_box_scaled_to_nothing_takes_no_tap_and_lets_the_one_behind_have_it(bool own)
+    {
+        using var host = new HeadlessHost();
+        MakeCamera();
+        var behind = Box("Behind", 0.3f, 0.2f, 5);
+        var shrunk = Box("Shrunk", 0, 0, -1);
+        var holder = new GameObject("Holder");
+        shrunk.Transform.SetParent(holder.Transform);
+        (own ? shrunk.Transform : holder.Transform).LocalScale = new Vector3(0f, 0f, 1f);
+        host.Step();
+        host.TapWorld(new Vector3(0.3f, 0.2f, 0f));
+        Assert.Empty(shrunk.Seen);
+        Assert.Equal(new[] { "down", "up", "tap" }, behind.Seen);
+    }
+
     [Fact]
     public void A_camera_only_picks_its_layers_and_a_blocking_camera_stops_the_ones_below()
     {
