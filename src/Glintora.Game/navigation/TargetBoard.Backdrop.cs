@@ -25,7 +25,8 @@ public sealed partial class TargetBoard
         IsPopupOpen = true;
         if (!BlackImage.IsAlive()) return;
         Tween.Stop(BlackImage);
-        BlackImage.Transform.LocalPosition = new Vector3(0f, 0f, BackdropShownZ - Transform.Position.Z);
+        float parentZ = BlackImage.Transform.Parent?.Position.Z ?? 0f;
+        BlackImage.Transform.LocalPosition = new Vector3(0f, 0f, BackdropShownZ - parentZ);
         Tween.FadeTo(BlackImage, Tween.Hash("alpha", 1f, "time", 0.5f));
     }
 

@@ -1,0 +1,65 @@
+using System.Numerics;
+using Glintora.Game.Tests.Core;
+
+namespace Glintora.Game.Tests.Navigation;
+
+/// <summary>
+/// The game's scenes on a headless host with a fresh store: open a scene, tap objects by name
+/// (where the camera that draws them sees them), run until a scene arrives.
+/// </summary>
+internal sealed class NavWorld : IDisposable
+{
+    private readonly StartupWorld _world = new();
+
+    public HeadlessHost Host => _world.Host;
+    public CoreLog Log => _world.Log;
+    public string Scene => _world.Scene;
+
+    /// <summary>A store as a player left it: <paramref name="unlocked"/> open and these stars.</summary>
+    public NavWorld(int unlocked = 1, string stars = "")
+    {
+        Prefs.SetInt(StoreManager.levelsUnlockedStr, unlocked);
+        if (stars.Length > 0) Prefs.SetString(StoreManager.levelstarsStr, stars);
+    }
+
+    public NavWorld Open(string scene, float settle = 1.5f)
+    {
+        Host.LoadScene(scene);
+        Host.RunFor(settle);
+        return this;
+    }
+
+    public bool RunUntilScene(string scene, float maxSeconds = 5f) => _world.RunUntilScene(scene, maxSeconds);
+
+    public void RunFor(float seconds) => Host.RunFor(seconds);
+
+    /// <summary>The active object of that name; fails the test when there is none.</summary>
+    public GameObject Find(string name) => GameObject.Find(name) ?? throw new Xunit.Sdk.XunitException($"no active object '{name}'");
+
+    /// <summary>Taps the object's centre through the map's or menu's camera.</summary>
+    public void Tap(GameObject target) => Host.TapWorld(target.Transform.Position, Camera.Main);
+
+    public void Tap(string name) => Tap(Find(name));
+
+    /// <summary>Taps a map button and waits out the dispatcher's delay.</summary>
+    public void Press(string name)
+    {
+        Tap(name);
+        RunFor(onMouseDownFun.DispatchDelaySeconds + 0.05f);
+    }
+
+    /// <summary>The map's button of level <paramref name="level"/>.</summary>
+    public GameObject LevelButton(int level) =>
+        NorvikLvlsCreation.Mee?.ButtonOf(level)?.GameObject ?? throw new Xunit.Sdk.XunitException($"no button for level {level}");
+
+    public void TapLevel(int level) => Tap(LevelButton(level));
+
+    public TargetBoard Board => TargetBoard.obj ?? throw new Xunit.Sdk.XunitException("no level-start board");
+
+    public bool Errors => _world.Errors;
+    public string ErrorText => _world.ErrorText;
+
+    public void Dispose() => _world.Dispose();
+
+    public static Vector3 At(GameObject go) => go.Transform.Position;
+}
