@@ -19,7 +19,7 @@ public class LevelHandOverTests
         Assert.Equal(win, stars.Length > 0 && stars[0] is >= '1' and <= '3');
         // and the map shows the frontier open: the game goes on from there
         w.F.Host.RunFor(1.5f);
-        var next = NorvikLvlsCreation.Mee!.ButtonOf(frontierAfter)!.GetComponent<LoadThisLevel>()!;
+        var next = NorvikLvlsCreation.Mee!.ButtonOf(frontierAfter)!.GameObject.GetComponent<LoadThisLevel>()!;
         Assert.True(next.unlockLevel!.ActiveSelf);
     }
 
