@@ -6,8 +6,6 @@ public static class ButtonActions
     /// <summary>The games-service sign-in marker.</summary>
     public const string SignedInKey = "PGSSignedIn";
 
-    public const string LevelScene = "InGame";
-
     /// <summary>The share text of the share buttons.</summary>
     public const string ShareText = "Tarlovia - Yummy, Delicious, Fun and Challenging. Play Here :";
 
@@ -46,7 +44,7 @@ public static class ButtonActions
         }
         CoverOn();
         // the plug-in's in-game page has no desktop counterpart
-        Load(LevelScene, cover: false);
+        Load(SceneNames.InGame, cover: false);
     }
 
     /// <summary>"Quit_Yes": the level is given up, a life is spent and the level-failed scene loads.</summary>
@@ -66,16 +64,16 @@ public static class ButtonActions
         if (Prefs.GetInt(LoadThisLevel.LivesKey, LoadThisLevel.FullLives) >= 1)
         {
             onMouseDownFun.ResetValues();
-            Load(LevelScene, cover: false);
+            Load(SceneNames.InGame, cover: false);
         }
-        else Load(NorvikLvlsCreation.SceneName, cover: false);
+        else Load(SceneNames.LevelSelection, cover: false);
     }
 
     /// <summary>The continue of the level-complete scene, until its pop-ups exist: back to the map.</summary>
     public static void ContinueFromLevelComplete()
     {
         Log.Info("----- go to level selection from lvl Complete");
-        Load(NorvikLvlsCreation.SceneName, cover: false);
+        Load(SceneNames.LevelSelection, cover: false);
     }
 
     /// <summary>"Skip_Level_Yes": with 300 coins the level ends as won with a bonus to spend, else the store opens.</summary>

@@ -21,7 +21,7 @@ public static class ButtonTable
         Exact("InviteClose", None, _ => ExitPage.Obj?.HideInviteOnly()),
         Exact("Quit_No", S5, _ => { GameManager.gamePaused = false; A.Later("the quit board"); }),
         Exact("Quit_Yes", S5, _ => A.QuitLevelSpendingALife()),
-        Exact("HomeBT", None, _ => { GameManager.gamePaused = false; A.Load(MenuSceneName); }),
+        Exact("HomeBT", None, _ => { GameManager.gamePaused = false; A.Load(SceneNames.Menu); }),
         Stop("ismoreGamesShowing", () => gameConfigs.ismoreGamesShowing),
         Exact("moreGamesBtn", S5, _ => A.Later("the more-games screen")),
         Prefix("Buy", S5),
@@ -53,7 +53,7 @@ public static class ButtonTable
         Exact("FreeLivesClose", None, _ => TargetBoard.obj?.HideFreeLivesPage()),
         Exact("freeLivesClaim", None, _ => A.Later("the free-lives claim")),
         Exact("freeLivesDownload", None, _ => A.Later("the free-lives download")),
-        Exact("LF_Close", S0, _ => A.Load(NorvikLvlsCreation.SceneName)),
+        Exact("LF_Close", S0, _ => A.Load(SceneNames.LevelSelection)),
         Exact("TR_Play", S5, _ => A.PlayChosenLevel()),
         Exact("TR_Close", S5, _ => TargetBoard.obj?.HideTarget()),
         Exact("DiscriptPopupClose", None, _ => A.Later("the booster-lock notice")),
@@ -78,10 +78,10 @@ public static class ButtonTable
         Exact("LifesPlus", None, _ => TargetBoard.obj?.ShowLifespage()),
         Exact("Setting_Btn", S5, _ => A.Later("the settings page"), () => !WinningConditions.Maxlevelplayed),
         Exact("Setting_Close", S5, _ => A.Later("the settings page")),
-        Exact("Setting_HomeBT", None, _ => A.Load(MenuSceneName)),
+        Exact("Setting_HomeBT", None, _ => A.Load(SceneNames.Menu)),
         Exact("About_Btn", S5, _ => A.Later("the about screen")),
         Exact("About_Close", S5, _ => A.Later("the about screen")),
-        Exact("homeBtn", S5, _ => A.Load(MenuSceneName, cover: false)),
+        Exact("homeBtn", S5, _ => A.Load(SceneNames.Menu, cover: false)),
         Exact("iSound_On", S5, _ => A.Later("the pause panel's sound switch")),
         Exact("iSound_Off", S5, _ => A.Later("the pause panel's sound switch")),
         Exact("iMusic_On", S5, _ => A.Later("the pause panel's music switch")),
@@ -113,10 +113,8 @@ public static class ButtonTable
         Exact("untickShareBox", None, _ => { Log.Info("---untickShareBox click-----"); A.Later("the level-complete share tick"); }),
         Exact("VideoBtn", None, _ => A.Later("rewarded videos")),
         Exact("quarzelAtO", None, _ => StoreManager.AddCoins(100)),
-        Exact("unlockBoosterClose", None, _ => A.Load(NorvikLvlsCreation.SceneName)),
+        Exact("unlockBoosterClose", None, _ => A.Load(SceneNames.LevelSelection)),
     };
-
-    public const string MenuSceneName = "Menu";
 
     /// <summary>Runs every matching row of <paramref name="name"/>, in order, until a stop row's flag is set.</summary>
     public static void Dispatch(string name, onMouseDownFun? button)

@@ -7,8 +7,6 @@ namespace Glintora.Game.navigation;
 /// </summary>
 public sealed class ExitPage : Behaviour
 {
-    public const string LevelScene = "InGame";
-
     public static ExitPage? Obj;
     static ExitPage() => StaticState.Register(typeof(ExitPage));
 
@@ -68,7 +66,7 @@ public sealed class ExitPage : Behaviour
             FBMainMenu.IsFBPopupOpened = false;
             if (FriendListPopup.IsAlive()) Tween.MoveTo(FriendListPopup, Tween.Hash("y", 30f, "time", 0.5f));
         }
-        if (SceneManager.ActiveSceneName == LevelScene && GameObject.Find("LevelFail") == null && GameObject.Find("LevelCom") == null)
+        if (SceneManager.ActiveSceneName == SceneNames.InGame && GameObject.Find("LevelFail") == null && GameObject.Find("LevelCom") == null)
         {
             // a decided level keeps its result: the press is dropped and the next one starts over
             if (!QuitBoardStandIn.LevelInPlay())
@@ -98,7 +96,7 @@ public sealed class ExitPage : Behaviour
         Log.Info("ExitPage: hide");
         hideAllChildrens();
         gameConfigs.ismoreGamesShowing = false;
-        if (SceneManager.ActiveSceneName == LevelScene)
+        if (SceneManager.ActiveSceneName == SceneNames.InGame)
         {
             Log.Info("ExitPage: back in the level");
             GameManager.gamePaused = false;

@@ -15,7 +15,7 @@ public partial class LoadThisLevel
             case "OK Button":
                 var cover = FadeImage.Instance;
                 if (cover.IsAlive()) cover.SetFade(true);
-                SceneManager.LoadScene(NorvikLvlsCreation.SceneName);
+                SceneManager.LoadScene(SceneNames.LevelSelection);
                 break;
             case "skip":
                 FenwaLevelParserXML.Dummies_ShowHelp = false;

@@ -39,7 +39,7 @@ public partial class LoadThisLevel : Behaviour
     private void ReadState(bool challengeStopsAfterNumber)
     {
         bar.barDisplay = 0f;
-        if (SceneManager.ActiveSceneName != NorvikLvlsCreation.SceneName) return;
+        if (SceneManager.ActiveSceneName != SceneNames.LevelSelection) return;
         clevel = ShownNumber();
         if (IsChallengeMode)
         {

@@ -10,7 +10,6 @@ namespace Glintora.Game.navigation;
 /// </summary>
 public sealed class Menu : Behaviour
 {
-    public const string SceneName = "Menu";
     public const string FirstPlayKey = "PlayingForFirstTime";
 
     public static Menu? obj;
@@ -120,7 +119,7 @@ public sealed class Menu : Behaviour
         Loading();
     }
 
-    public void Loading() => SceneChange.LoadWithOverlay(NorvikLvlsCreation.SceneName, withCover: false);
+    public void Loading() => SceneChange.LoadWithOverlay(SceneNames.LevelSelection, withCover: false);
 
     public void HideUnlimitedPopup() => SetActive(UnlimitedPopup, false);
 

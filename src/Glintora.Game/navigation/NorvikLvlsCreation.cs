@@ -10,8 +10,6 @@ namespace Glintora.Game.navigation;
 /// </summary>
 public partial class NorvikLvlsCreation : Behaviour
 {
-    public const string SceneName = "LevelSelection";
-
     /// <summary>The map built when no level count has been read.</summary>
     public const int FallbackLevels = 500;
 
@@ -119,7 +117,10 @@ public partial class NorvikLvlsCreation : Behaviour
         if (board.IsAlive()) board.UnlockBoosters();
     }
 
-    /// <summary>Opens the two halves of the shutter that covered the map while it was built.</summary>
+    /// <summary>
+    /// Opens the two halves of the shutter that covered the map while it was built. They ride on
+    /// the camera rig, so they move in its space: the rig's glide to the frontier runs meanwhile.
+    /// </summary>
     public void closeShutter()
     {
         MoveY(shutterTop, 15f);
@@ -131,7 +132,7 @@ public partial class NorvikLvlsCreation : Behaviour
     private static void MoveY(GameObject? go, float y)
     {
         if (!go.IsAlive()) return;
-        Tween.MoveTo(go, Tween.Hash("y", y, "time", 0.7f, "easetype", Ease.Linear));
+        Tween.MoveTo(go, Tween.Hash("y", y, "time", 0.7f, "easetype", Ease.Linear, "islocal", true));
     }
 
     public void showDailyChallenge()

@@ -28,7 +28,7 @@ public static class QuitBoardStandIn
         Log.Info("Quitting the level for the map; no life is spent");
         gameConfigs.ismoreGamesShowing = false;
         GameManager.gamePaused = false;
-        SceneChange.LoadWithOverlay(NorvikLvlsCreation.SceneName);
+        SceneChange.LoadWithOverlay(SceneNames.LevelSelection);
         return true;
     }
 }

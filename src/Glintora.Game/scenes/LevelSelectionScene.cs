@@ -10,14 +10,12 @@ namespace Glintora.Game.scenes;
 /// </summary>
 public static class LevelSelectionScene
 {
-    public const string SceneName = NorvikLvlsCreation.SceneName;
-
     /// <summary>The camera rig's depth: everything on the map lies in front of it.</summary>
     public const float RigZ = -100f;
 
     public static readonly Color Sea = Color.FromHex("#1A5FB4");
 
-    public static void Register() => SceneManager.Register(SceneName, Build);
+    public static void Register() => SceneManager.Register(SceneNames.LevelSelection, Build);
 
     public static void Build()
     {

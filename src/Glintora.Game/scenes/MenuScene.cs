@@ -10,7 +10,6 @@ namespace Glintora.Game.scenes;
 /// </summary>
 public static class MenuScene
 {
-    public const string SceneName = Menu.SceneName;
     public const float TitleY = 3.3f;
 
     /// <summary>The play button's picture is drawn this much larger than the kit's wide button; the button itself grows to 0.6.</summary>
@@ -62,7 +61,7 @@ public static class MenuScene
         menu.Tint = tint;
     }
 
-    public static void Register() => SceneManager.Register(SceneName, Build);
+    public static void Register() => SceneManager.Register(SceneNames.Menu, Build);
 
     private static void Title(Menu menu)
     {

@@ -37,7 +37,11 @@ internal sealed class NavWorld : IDisposable
     public GameObject Find(string name) => GameObject.Find(name) ?? throw new Xunit.Sdk.XunitException($"no active object '{name}'");
 
     /// <summary>Taps the object's centre through the map's or menu's camera.</summary>
-    public void Tap(GameObject target) => Host.TapWorld(target.Transform.Position, Camera.Main);
+    public void Tap(GameObject target) => Host.TapWorld(target.Transform.Position, CameraOf(target));
+
+    /// <summary>The top-most camera that draws the object's layer (the kept pages have cameras of their own).</summary>
+    private static Camera CameraOf(GameObject target) =>
+        Camera.AllCameras.Where(c => (c.CullingMask & (1 << target.Layer)) != 0 && c.IsActiveAndEnabled).OrderByDescending(c => c.Depth).First();
 
     public void Tap(string name) => Tap(Find(name));
 
@@ -52,7 +56,17 @@ internal sealed class NavWorld : IDisposable
     public GameObject LevelButton(int level) =>
         NorvikLvlsCreation.Mee?.ButtonOf(level)?.GameObject ?? throw new Xunit.Sdk.XunitException($"no button for level {level}");
 
-    public void TapLevel(int level) => Tap(LevelButton(level));
+    /// <summary>Scrolls the map to the level's button (as a player's drag would) and taps it.</summary>
+    public void TapLevel(int level)
+    {
+        var map = NorvikLvlsCreation.Mee!;
+        var button = LevelButton(level);
+        Tween.Stop(map.GameObject);
+        map.offset = 0f;
+        float y = Math.Clamp(button.Transform.Position.Y, map.MinLimitValue, map.MaxLimitValue);
+        map.Transform.Position = new Vector3(0f, y, map.Transform.Position.Z);
+        Tap(button);
+    }
 
     public TargetBoard Board => TargetBoard.obj ?? throw new Xunit.Sdk.XunitException("no level-start board");
 
