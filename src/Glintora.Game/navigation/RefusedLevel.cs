@@ -13,7 +13,6 @@ public static class RefusedLevel
     public static void Explain(int refused, string why)
     {
         Log.Warning($"Level {refused} can't be opened: {why}");
-        string message = MessageLine.LastText.Length > 0 ? MessageLine.LastText : "Error in " + LevelEntry.ElementName(refused);
-        Overlay.Toast(message, MessageSeconds);
+        Overlay.Toast("Error in " + LevelEntry.ElementName(refused), MessageSeconds);
     }
 }

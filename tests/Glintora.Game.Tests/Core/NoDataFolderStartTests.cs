@@ -1,10 +1,10 @@
 namespace Glintora.Game.Tests.Core;
 
-/// <summary>A machine with no usable home folder still plays: logo, Loading, the level, all in memory.</summary>
+/// <summary>A machine with no usable home folder still plays: logo, Loading, the menu, the map, all in memory.</summary>
 public sealed class NoDataFolderStartTests
 {
     [Fact]
-    public void Without_a_data_folder_the_start_up_chain_reaches_the_level_with_one_warning()
+    public void Without_a_data_folder_the_start_up_chain_reaches_the_map_with_one_warning()
     {
         string temp = Path.Combine(Path.GetTempPath(), "glintora-nohome-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(temp);
@@ -20,10 +20,14 @@ public sealed class NoDataFolderStartTests
             Assert.False(Application.HasDataFolder);
 
             w.Host.LoadScene(GameBoot.FirstScene);
-            Assert.True(w.RunUntilScene(SceneNames.InGame, 15f), "stuck on " + w.Scene);
-            w.Host.RunFor(0.5f);
-            Assert.NotNull(GameManager.mee);
-            Assert.Equal(1, LoadThisLevel.lvlnum);
+            Assert.True(w.RunUntilScene(SceneNames.Menu, 15f), "stuck on " + w.Scene);
+            w.Host.Step(2);
+            ButtonTable.Dispatch("Menu_Play", null);
+            Assert.True(w.RunUntilScene(SceneNames.LevelSelection, 5f), "stuck on " + w.Scene);
+            w.Host.RunFor(1.5f);
+            // the first run's open level, kept in memory
+            Assert.Equal(1, NorvikLvlsCreation.UnlockedLevel());
+            Assert.NotNull(NorvikLvlsCreation.Mee!.ButtonOf(1));
             Assert.False(w.Errors, w.ErrorText);
             Assert.Single(w.Log.Lines, l => l.Level == LogLevel.Warning && l.Text.Contains("No usable data folder", StringComparison.Ordinal));
         }
