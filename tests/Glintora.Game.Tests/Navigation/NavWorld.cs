@@ -12,7 +12,7 @@ internal sealed class NavWorld : IDisposable
     private readonly StartupWorld _world = new();
 
     public HeadlessHost Host => _world.Host;
-    public CoreLog Log => _world.Log;
+    public LogCapture Log => _world.Log;
     public string Scene => _world.Scene;
 
     /// <summary>A store as a player left it: <paramref name="unlocked"/> open and these stars.</summary>
