@@ -9,8 +9,8 @@ public static class LevelHook
     {
         if (!int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out int level) || level < 1)
             throw new ArgumentException($"--level needs a level number, not '{value}'");
-        MenuHandOver.EnsureReader();
-        if (!MenuHandOver.ReadBoard(level))
+        LevelReaderStart.EnsureReader();
+        if (!LevelReaderStart.ReadBoard(level))
             throw new ArgumentException($"level {level} can't be read from the level file");
         options.Scene = SceneNames.InGame;
     });

@@ -22,7 +22,7 @@ public static class LevelSelectionScene
         ArtKit.Init();
         KeptPages.EnsureCreated();
         // opened straight from a tool, the map still reads the level file for its level count
-        MenuHandOver.EnsureReader();
+        LevelReaderStart.EnsureReader();
         NavParts.Sounds("popUp");
 
         var rig = new GameObject("Main Camera") { Tag = "MainCamera" };

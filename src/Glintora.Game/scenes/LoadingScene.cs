@@ -27,7 +27,7 @@ public static class LoadingScene
         UiParts.Text(null, "Title", Title, new Vector3(0f, GemY, 0f), Sorts.Title, TextStyles.Title.WithSize(1.2f).WithColour(Palette.TextGold));
 
         // the level file is read from here on: the map needs its level count
-        MenuHandOver.EnsureReader();
+        LevelReaderStart.EnsureReader();
         KeptPages.EnsureCreated();
         // the plug-in decides when the menu loads, once per process
         PluginObject.CreateLoader();

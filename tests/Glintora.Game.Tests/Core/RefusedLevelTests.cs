@@ -14,7 +14,7 @@ public sealed class RefusedLevelTests
         for (int i = 0; i < playable.Length; i++)
             xml.Append($"<lv{i + 1} activeObj=\"4\" bid=\"b{i + 1}\" score=\"100\" moves=\"10\"/><b{i + 1}>{(playable[i] ? Plain : Holes)}</b{i + 1}>");
         xml.Append("</choco>");
-        MenuHandOver.EnsureReader();
+        LevelReaderStart.EnsureReader();
         // the reader is kept across scenes from its first frame on
         w.Host.Step();
         LevelTestWorld.UseDocument(xml.ToString());

@@ -63,13 +63,14 @@ public class HandOverTests
     }
 
     [Fact]
-    public void Without_a_menu_scene_the_boot_scene_opens_the_highest_unlocked_level()
+    public void Without_a_menu_scene_the_boot_scene_stays_and_names_the_missing_scene()
     {
         using var w = new PluginWorld(withMenu: false);
         w.Boot();
-        Assert.True(w.Host.RunUntil(() => w.Scene == SceneNames.InGame, 4f));
-        Assert.True(w.Logged(LogLevel.Warning, "there is no scene 'Menu'"));
-        Assert.True(gameConfigs.LoadedNextScene);
+        Assert.True(w.Host.RunUntil(() => gameConfigs.LoadedNextScene, gameConfigs.ForcedHandOverSeconds + 1f));
+        w.Host.RunFor(1f);
+        Assert.Equal(SceneNames.Loading, w.Scene);
+        Assert.True(w.Logged(LogLevel.Error, "there is no scene 'Menu'"));
     }
 
     // ---- the menu advert's paths ----

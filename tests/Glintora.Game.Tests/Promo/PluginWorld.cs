@@ -13,8 +13,18 @@ internal sealed class PluginWorld : IDisposable
     public PluginWorld(bool withMenu = true)
     {
         SceneManager.ClearRegistry();
-        GameBoot.RegisterScenes();
-        if (withMenu) SceneManager.Register(gameConfigs.MenuSceneName, () => MenuLoads++);
+        if (withMenu)
+        {
+            GameBoot.RegisterScenes();
+            SceneManager.Register(gameConfigs.MenuSceneName, () => MenuLoads++);
+        }
+        else
+        {
+            // a game without its menu: the start-up scenes and the level only
+            LogoScene.Register();
+            LoadingScene.Register();
+            InGameScene.Register();
+        }
     }
 
     /// <summary>Opens "Loading" with the plug-in's two addresses set (empty: none) and runs its first frame.</summary>

@@ -6,7 +6,7 @@ namespace Glintora.Game.scenes;
 /// map makes sure of it when a tool opens the map straight away, and a tool can read a level's
 /// board as the level-start board does.
 /// </summary>
-public static class MenuHandOver
+public static class LevelReaderStart
 {
     /// <summary>Creates the level-file reader (kept across scenes) if none runs yet.</summary>
     public static void EnsureReader()
