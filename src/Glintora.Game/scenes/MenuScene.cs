@@ -12,6 +12,9 @@ public static class MenuScene
 {
     public const float TitleY = 3.3f;
 
+    /// <summary>Where the gem (the title's O) stands: "GLINT" before it is longer than "RA" after it, so the word centres right of it.</summary>
+    public const float GemX = 0.8f;
+
     /// <summary>The play button's picture is drawn this much larger than the kit's wide button; the button itself grows to 0.6.</summary>
     public const float PlayArtScale = 1.8f;
     private const string Layer = "UI";
@@ -65,15 +68,15 @@ public static class MenuScene
 
     private static void Title(Menu menu)
     {
-        var word = Child(null, "TitleQuarzel", new Vector3(0f, TitleY, 0f));
+        var word = Child(null, "TitleQuarzel", new Vector3(GemX, TitleY, 0f));
         word.Transform.LocalScale = Vector3.Zero;
         var big = TextStyles.Title.WithSize(1.0f).WithColour(Palette.TextGold);
         Text(word.Transform, "Left", "GLINT", new Vector3(-0.44f, 0f, 0f), big, Layer, 3, TextAnchor.MiddleRight);
         Text(word.Transform, "Right", "RA", new Vector3(0.44f, 0f, 0f), big, Layer, 3, TextAnchor.MiddleLeft);
-        Sprite(word.Transform, "TitleRibbon", UiArt.TitleRibbon, new Vector3(0f, -1.35f, 0.5f), Layer, 1, 1.05f);
+        Sprite(word.Transform, "TitleRibbon", UiArt.TitleRibbon, new Vector3(-GemX, -1.35f, 0.5f), Layer, 1, 1.05f);
         menu.TitleQuarzel = word;
 
-        var gem = Child(null, "quarzelAtO", new Vector3(0f, TitleY + 0.02f, -0.5f));
+        var gem = Child(null, "quarzelAtO", new Vector3(GemX, TitleY + 0.02f, -0.5f));
         gem.Transform.LocalScale = Vector3.Zero;
         Draw(gem, StartupLooks.Gem, Layer, 4).DrawSize = new Vector2(0.82f, 0.71f);
         gem.AddComponent<BoxCollider2D>().Size = new Vector2(0.82f, 0.71f);
