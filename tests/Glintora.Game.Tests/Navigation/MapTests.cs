@@ -65,14 +65,18 @@ public sealed class MapTests
         { 1, false, 1, 1 },
         { 8, true, 7, 8 },
         { 8, false, 8, 8 },
-        { 35, true, 34, 34 },   // the last level won: marker and camera stay on the last button
+        { -1, true, -1, -1 },   // the last level won (unlocked past it): marker and camera stay on the last button
     };
 
     [Theory]
     [MemberData(nameof(Markers))]
     public void The_marker_walks_on_only_after_a_frontier_win(int unlocked, bool justWon, int placedOn, int glidesTo)
     {
-        using var w = new NavWorld(unlocked);
+        using var w = new NavWorld();
+        // -1 stands for the game file's last level (and one past it for the unlocked level)
+        int last = NorvikLvlsCreation.totallevels > 0 ? NorvikLvlsCreation.totallevels : ReadCount();
+        if (unlocked < 0) (unlocked, placedOn, glidesTo) = (last + 1, last, last);
+        Prefs.SetInt(StoreManager.levelsUnlockedStr, unlocked);
         WinningConditions.Maxlevelplayed = justWon;
         w.Host.LoadScene(SceneNames.LevelSelection);
         w.Host.Step(2);
@@ -87,6 +91,13 @@ public sealed class MapTests
         Assert.Equal(Math.Max(0f, Map.ButtonOf(glidesTo)!.Position.Y), Map.Transform.Position.Y, 3);
         Assert.True(Map.shutterTop!.Transform.Position.Y > Map.Transform.Position.Y + 10f);
         Assert.False(w.Errors, w.ErrorText);
+    }
+
+    /// <summary>The level count of the game's own level file.</summary>
+    private static int ReadCount()
+    {
+        LevelReaderStart.EnsureReader();
+        return NorvikLvlsCreation.totallevels;
     }
 
     private static Vector2 PointerOf(int level) => Map.ButtonOf(level)!.Find("LS_pointer")!.Position.XY();
