@@ -7,7 +7,7 @@ namespace Glintora.Game.pieces;
 /// that drops by one at every settle after a player move; at 0 the level ends. The count lives
 /// on the piece object's input tracker, so it travels with the piece when it falls.
 /// </summary>
-public sealed class TimerBombPiece : PieceDefinition
+public sealed class TimerBombPiece : GoalPiece
 {
     /// <summary>Set by the first expiry of the level: no more moves, and later expiries do nothing.</summary>
     public static bool TimerStop;
@@ -27,17 +27,6 @@ public sealed class TimerBombPiece : PieceDefinition
     public TextMesh? CounterText;
 
     private WinningConditions? wc => QorvUtils.wc;
-
-    public TimerBombPiece()
-    {
-        // it matches by colour in the normal piece's pass; a pass of its own would find nothing
-        createdByMatch = false;
-    }
-
-    public override bool matchConditions(int xPos, int yPos, List<Board> linkedCubesX, List<Board> linkedCubesY,
-        List<Board> linkedCubesTRBL, List<Board> linkedCubesTLBR) => false;
-
-    public override bool performPower(int[] arrayRef) => false;
 
     public override bool powerMatched(int posX1, int posY1, int posX2, int posY2, bool execute, PieceDefinition pdMain, PieceDefinition pdSub) => false;
 
@@ -70,19 +59,7 @@ public sealed class TimerBombPiece : PieceDefinition
         return x < counts.GetLength(0) && y < counts.GetLength(1) ? counts[x, y] : 0;
     }
 
-    public override void onPieceDestroyed(GamePiece gp)
-    {
-        Log.Debug("--- Timer bomb destroyed");
-        GSConfig.RaiseCollected(15);
-        GSConfig.SaveCollected();
-    }
-
-    public override void onPlayerClick(Board board)
-    {
-        if (board.pd == null) return;
-        board.pd.isSpecial = false;
-        board.pd.isDestructible = true;
-    }
+    public override void onPieceDestroyed(GamePiece gp) => CountDestroyed("--- Timer bomb destroyed", 15);
 
     /// <summary>The count: loaded at the first settle if need be, lowered after a counted move, expired at 0.</summary>
     public override void onBoardStabilize(Board board)

@@ -8,7 +8,7 @@ namespace Glintora.Game.pieces;
 /// settles, by trading places with the piece above through the move logic; in the top row it is
 /// armed at one such settle and escapes at the next, which fails the level.
 /// </summary>
-public sealed class Zund_charpiece : PieceDefinition
+public sealed class Zund_charpiece : GoalPiece
 {
     /// <summary>A climb is due: set after every swap that made a match, cleared by a free swap that made none.</summary>
     public static bool switchChar;
@@ -36,17 +36,6 @@ public sealed class Zund_charpiece : PieceDefinition
 
     private WinningConditions? wc => QorvUtils.wc;
 
-    public Zund_charpiece()
-    {
-        // it matches by colour in the normal piece's pass; a pass of its own would find nothing
-        createdByMatch = false;
-    }
-
-    public override bool matchConditions(int xPos, int yPos, List<Board> linkedCubesX, List<Board> linkedCubesY,
-        List<Board> linkedCubesTRBL, List<Board> linkedCubesTLBR) => false;
-
-    public override bool performPower(int[] arrayRef) => false;
-
     public override void onPieceCreated(GamePiece gp)
     {
         ReadyForDie = false;
@@ -55,19 +44,7 @@ public sealed class Zund_charpiece : PieceDefinition
         if (goals.IsAlive()) goals.CharList.Add(gp);
     }
 
-    public override void onPieceDestroyed(GamePiece gp)
-    {
-        Log.Debug("--- climbingObj destroyed");
-        GSConfig.RaiseCollected(16);
-        GSConfig.SaveCollected();
-    }
-
-    public override void onPlayerClick(Board board)
-    {
-        if (board.pd == null) return;
-        board.pd.isSpecial = false;
-        board.pd.isDestructible = true;
-    }
+    public override void onPieceDestroyed(GamePiece gp) => CountDestroyed("--- climbingObj destroyed", 16);
 
     /// <summary>The climb, or in the top row the arming and the escape.</summary>
     public override void onBoardStabilize(Board board)

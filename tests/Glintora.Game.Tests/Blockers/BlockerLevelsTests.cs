@@ -6,7 +6,7 @@ namespace Glintora.Game.Tests.Blockers;
 
 public class BlockerLevelsTests
 {
-    private static string BuiltIn()
+    internal static string BuiltIn()
     {
         Resources.Register(typeof(FenwaLevelParserXML).Assembly);
         return Resources.LoadText(FenwaLevelParserXML.BuiltInResourceName) ?? throw new InvalidOperationException("no built-in level file");

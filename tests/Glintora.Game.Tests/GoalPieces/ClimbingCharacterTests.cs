@@ -177,4 +177,29 @@ public class ClimbingCharacterTests
         Assert.Equal(2, wc.charsCollected);
         Assert.False(wc.callNewCharpiece);
     }
+
+    [Fact]
+    public void A_new_character_with_no_plain_piece_in_the_bottom_row_waits_for_one()
+    {
+        // timer bombs fill the bottom row: a new character may replace none of them
+        using var f = Board(new[] { "", "", "007000", "", "", "888888" }, characters: 2);
+        var wc = f.Gm.GetComponent<WinningConditions>()!;
+        f.Cell(2, 3).destroyBox();
+        Assert.True(wc.callNewCharpiece);
+        f.Gm.notifyBoardHasChanged();
+        Assert.NotNull(f.RunUntilSettled(10f));
+        Assert.DoesNotContain(f.Gm.board.Cast<Board>(), IsCharacter);
+        Assert.True(wc.callNewCharpiece);
+        Assert.All(Enumerable.Range(0, 6), x => Assert.IsType<TimerBombPiece>(f.Cell(x, 0).pd));
+
+        // once a plain piece stands there, the next settle brings the character in on it
+        f.Clear(4, 0);
+        Assert.NotNull(f.RunUntilSettled(10f));
+        f.Gm.notifyBoardHasChanged();
+        Assert.NotNull(f.RunUntilSettled(10f));
+        var now = f.Gm.board.Cast<Board>().Where(IsCharacter).ToList();
+        Assert.Single(now);
+        Assert.Equal((4, 0), (now[0].x, now[0].y));
+        Assert.False(wc.callNewCharpiece);
+    }
 }

@@ -8,11 +8,7 @@ namespace Glintora.Game.Tests.GoalPieces;
 /// <summary>The levels that introduce the goal pieces: they read cleanly, place their pieces, and an ordinary player wins them.</summary>
 public class GoalPieceLevelsTests
 {
-    private static string BuiltIn()
-    {
-        Resources.Register(typeof(FenwaLevelParserXML).Assembly);
-        return Resources.LoadText(FenwaLevelParserXML.BuiltInResourceName) ?? throw new InvalidOperationException("no built-in level file");
-    }
+    private static string BuiltIn() => BlockerLevelsTests.BuiltIn();
 
     /// <summary>Each level, the piece codes it places, whether it has treasures, and whether the fox is to be rescued.</summary>
     public static IEnumerable<object[]> Levels() => new[]
