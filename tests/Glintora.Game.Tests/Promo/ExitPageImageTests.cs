@@ -65,12 +65,15 @@ public class ExitPageImageTests
     }
 
     [Fact]
-    public void The_pages_own_picture_is_drawn_before_any_promotion()
+    public void The_pages_own_picture_is_drawn_before_any_promotion_on_the_layer_its_camera_sees()
     {
         using var w = new PluginWorld();
-        var image = Page(w, "", "");
+        w.Boot();
+        var image = ExitPageImageBuilder.Create(null, Vector3.Zero, 4f, 3f, Sorts.Title, objectLayer: 7);
+        w.Host.Step(2);
         Assert.True(image.defaultLook!.ActiveSelf);
         Assert.NotNull(image.GetComponent<BoxCollider2D>());
         Assert.Equal(ExitPageImageBuilder.Farewell, image.GetComponentInChildren<TextMesh>()!.Text);
+        Assert.All(image.GetComponentsInChildren<Renderer>(), r => Assert.Equal(7, r.GameObject.Layer));
     }
 }
