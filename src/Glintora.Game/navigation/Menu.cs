@@ -11,6 +11,8 @@ namespace Glintora.Game.navigation;
 public sealed class Menu : Behaviour
 {
     public const string FirstPlayKey = "PlayingForFirstTime";
+    /// <summary>Seconds after the menu starts at which the plug-in's menu page runs.</summary>
+    public const float PluginPageSeconds = 4.5f;
 
     public static Menu? obj;
     static Menu() => StaticState.Register(typeof(Menu));
@@ -49,9 +51,16 @@ public sealed class Menu : Behaviour
         Invoke(nameof(changeTitlePos), 0.5f);
         TitleIn();
         Invoke(nameof(runActionss), 4.5f);
+        Invoke(nameof(RunPluginMenuPage), PluginPageSeconds);
         StartCoroutine(showPlayGameButtons(3f));
         Invoke(nameof(showPlayButtons), 1.4f);
-        // no plug-in on the desktop grants unlimited lives, so the notice never shows
+        // nothing in the game grants unlimited lives yet; the plug-in's flag shows the notice once
+        var cross = GameConfigs2015.mee;
+        if (cross.IsAlive() && cross.GotUnlimitedLives)
+        {
+            SetActive(UnlimitedPopup, true);
+            cross.GotUnlimitedLives = false;
+        }
     }
 
     public override void OnDestroy()
@@ -102,7 +111,14 @@ public sealed class Menu : Behaviour
         Tween.MoveTo(go, Tween.Hash("x", UIResolutionSet.newPosX(x), "time", 0.5f));
     }
 
-    /// <summary>The plug-in's menu actions (none on the desktop) and the first-play mark.</summary>
+    /// <summary>The plug-in's menu page for the current level (its actions run only on a phone).</summary>
+    public void RunPluginMenuPage()
+    {
+        var plugin = gameConfigs.mee;
+        if (plugin.IsAlive()) plugin.runActions(gameConfigs.MENU_page, FenwaLevelParserXML.currentLevel);
+    }
+
+    /// <summary>The first-play mark.</summary>
     public void runActionss()
     {
         if (!Prefs.HasKey(FirstPlayKey))

@@ -22,11 +22,11 @@ public static class ExitPageImageBuilder
         var above = slot.Above(1);
         var look = new GameObject("ExitPageImageDefault");
         look.Transform.SetParent(go.Transform, false);
-        var gem = UiParts.Sprite(look.Transform, "ExitPageGem", StartupLooks.Gem, new Vector3(0f, height * 0.12f, 0f), above);
+        var gem = UiParts.Sprite(look.Transform, "ExitPageGem", StartupLooks.Gem, new Vector3(0f, height * 0.14f, 0f), above);
         float gemScale = MathF.Min(width, height) * 0.28f;
         gem.Transform.LocalScale = new Vector3(gemScale, gemScale, 1f);
-        UiParts.Text(look.Transform, "ExitPageFarewell", Farewell, new Vector3(0f, -height * 0.3f, 0f), above,
-            TextStyles.BodyLight.WithSize(MathF.Min(0.4f, height * 0.13f)));
+        UiParts.Text(look.Transform, "ExitPageFarewell", Farewell, new Vector3(0f, -height * 0.31f, 0f), above,
+            TextStyles.BodyLight.WithSize(MathF.Min(0.4f, height * 0.19f)));
 
         SetLayer(go.Transform, objectLayer);
         var image = go.AddComponent<ExitPageImage>();

@@ -11,6 +11,7 @@ namespace Glintora.Game.scenes;
 public static class KeptPages
 {
     public const float ExitDepth = 80f;
+    public const float ExitPictureWidth = 3.6f, ExitPictureHeight = 1.25f;
     private const float FarAway = 5000f;
     private const string Layer = "Overlay";
 
@@ -45,12 +46,15 @@ public static class KeptPages
         Sprite(bg.Transform, "Ribbon", UiArt.TitleRibbon, new Vector3(0f, 2.55f, 1f), Layer, 12);
         Text(bg.Transform, "Title", "Leaving?", new Vector3(0f, 2.62f, 0f), TextStyles.Title.WithSize(0.62f), Layer, 13);
         Text(bg.Transform, "Question", "Do you really want to quit\nGlintora?", new Vector3(0f, 0.85f, 0f), TextStyles.Body.WithSize(0.42f), Layer, 13);
-        Sprite(bg.Transform, "Gem", StartupLooks.Gem, new Vector3(0f, -0.35f, 0f), Layer, 13, 0.45f);
+        // the plug-in's promotion picture: the game's own farewell until the configuration names another game
+        var picture = ExitPageImageBuilder.Create(bg.Transform, new Vector3(0f, -0.3f, 0f), ExitPictureWidth, ExitPictureHeight,
+            new SortingSlot(Layer, 12), overlay);
         Button(bg.Transform, "ExitNo", UiArt.WideButton(ButtonColour.Green), new Vector3(-1.45f, -1.45f, -0.5f), Layer, 14, 0.82f, label: "Stay");
         Button(bg.Transform, "ExtiYes", UiArt.WideButton(ButtonColour.Red), new Vector3(1.45f, -1.45f, -0.5f), Layer, 14, 0.82f, label: "Quit");
 
         var page = root.AddComponent<ExitPage>();
         page.Exitcam = camObj;
+        page.ExitImg = picture.GameObject;
         page.newExitBG = bg;
         return page;
     }

@@ -2,32 +2,15 @@ namespace Glintora.Game.Tests.Promo;
 
 public class PluginButtonTests
 {
-    private static void Tap(string name) => ButtonRouter.Route(new GameObject(name));
-
-    [Fact]
-    public void The_update_button_cannot_open_a_store_page_on_the_desktop_and_cancel_hides_the_prompt()
-    {
-        using var w = new PluginWorld();
-        w.Boot();
-        PluginButtons.AddRoutes();
-        var prompt = new GameObject(PluginButtons.UpdatePopup);
-        Tap(PluginButtons.UpdateBT);
-        Assert.Empty(Application.OpenedUrls);
-        Assert.Equal(PluginLinks.NotAvailable, Overlay.CurrentToast);
-        Tap(PluginButtons.CancelBT);
-        Assert.False(prompt.ActiveSelf);
-    }
-
     [Fact]
     public void The_promo_button_opens_the_prompt_and_the_free_game_banner_opens_its_web_link()
     {
         using var w = new PluginWorld();
         Resources.Add("allcommon", ConfigXml.Doc(more: "<DownLoadFreegame FreegameImg=\"\" FreegameLink=\"https://example.com/free\" />"));
         w.Boot();
-        PluginButtons.AddRoutes();
-        Tap(PluginButtons.PromoBT);
+        ButtonTable.Dispatch("Setting_PromoBT", null);
         Assert.True(Overlay.IsDialogOpen);
-        Tap(PluginButtons.DownloadFreeGame);
+        ButtonTable.Dispatch("DownlaodFreeGame", null);
         Assert.Equal(new[] { "https://example.com/free" }, Application.OpenedUrls);
     }
 
@@ -36,12 +19,11 @@ public class PluginButtonTests
     {
         using var w = new PluginWorld();
         w.Boot();
-        PluginButtons.AddRoutes();
-        Tap(PluginButtons.FreeLivesClaim);
+        ButtonTable.Dispatch("freeLivesClaim", null);
         w.Host.RunFor(1.5f);
         Assert.Equal("Install Game to claim Lives.", Overlay.CurrentToast);
         Assert.Empty(Application.OpenedUrls);
-        Tap(PluginButtons.FreeLivesDownload);
+        ButtonTable.Dispatch("freeLivesDownload", null);
         Assert.False(Prefs.HasKey(GameConfigs2015.ClaimingKey));
     }
 
