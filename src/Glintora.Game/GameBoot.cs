@@ -14,5 +14,7 @@ public static class GameBoot
         MenuScene.Register();
         LevelSelectionScene.Register();
         InGameScene.Register();
+        // taps of names no page routes itself go to the button table
+        ButtonDispatcher.Plug();
     }
 }

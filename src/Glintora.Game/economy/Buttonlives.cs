@@ -74,8 +74,9 @@ public sealed class Buttonlives : Behaviour
         Tween.ScaleTo(page, Tween.Hash("x", 0.8f, "y", 0.8f, "time", 0.1f, "easetype", "linear"));
         if (tweenObj.IsAlive())
         {
-            var p = tweenObj.Transform.Position;
-            tweenObj.Transform.Position = new Vector3(p.X, 0f, p.Z);
+            // the holder rides on the map's camera rig: into the middle of the view, wherever the map is scrolled
+            var p = tweenObj.Transform.LocalPosition;
+            tweenObj.Transform.LocalPosition = new Vector3(p.X, 0f, p.Z);
         }
         Tween.ScaleTo(page, Tween.Hash("x", 1f, "y", 1f, "time", 1.5f, "delay", 0.3f, "easetype", "easeOutElastic"));
         Tween.FadeTo(page, Tween.Hash("alpha", 1f, "time", 0.2f, "delay", 0.2f, "easetype", "easeInCubic"));

@@ -56,7 +56,8 @@ public partial class LoadThisLevel
         if (lives <= 0)
         {
             if (board.IsAlive()) board.HideDailyChallengeMode();
-            Log.Info("LoadThisLevel: no lives left; the lives page is not in this game yet");
+            Log.Info("LoadThisLevel: no lives left");
+            Buttonlives.obj?.ShowLifepage();
             return;
         }
         if (!FenwaLevelParserXML.GameIsReadyToplay) return;

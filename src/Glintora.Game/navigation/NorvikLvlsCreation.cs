@@ -74,7 +74,7 @@ public partial class NorvikLvlsCreation : Behaviour
         moveCameraToLevelPos();
         StandOnLevel();
         Invoke(nameof(closeShutter), 0.3f);
-        if (LController.ChallengeMode && LivesLeft() > 0) Invoke(nameof(showDailyChallenge), 1f);
+        if (LController.ChallengeMode && StoreManager.NoOfLives > 0) Invoke(nameof(showDailyChallenge), 1f);
     }
 
     public override void OnDestroy()
@@ -94,8 +94,6 @@ public partial class NorvikLvlsCreation : Behaviour
 
     /// <summary>The stored highest unlocked level ("levelsUnlock_87", 0 when absent).</summary>
     public static int UnlockedLevel() => Prefs.GetInt(StoreManager.levelsUnlockedStr, 0);
-
-    private static int LivesLeft() => LoadThisLevel.LivesLeft();
 
     /// <summary>Pads the stars string with '0' up to the level count; a longer string is left alone.</summary>
     public static void StarsStringSet()

@@ -3,8 +3,8 @@ using System.Numerics;
 namespace Glintora.Game.navigation;
 
 /// <summary>
-/// The map's dimming backdrop and the switches of the map pop-ups that come later (store,
-/// lives, daily challenge): those only say so in the log and change nothing on screen.
+/// The map's dimming backdrop and the switches of the map pop-ups: the coins store and the lives
+/// page are the economy's; the daily challenge comes later and only says so in the log.
 /// </summary>
 public sealed partial class TargetBoard
 {
@@ -50,11 +50,11 @@ public sealed partial class TargetBoard
 
     public void HideDailyChallengeMode() { }
 
-    public void ShowStorepage() => Later("the coins store");
+    public void ShowStorepage() => MapPages.OpenCoinStore();
 
-    public void HideStorepage() { }
+    public void HideStorepage() => MapPages.CloseCoinStore();
 
-    public void ShowLifespage() => Later("the lives page");
+    public void ShowLifespage() => Buttonlives.obj?.ShowLifepage();
 
     public void HideFreeLivesPage() { }
 

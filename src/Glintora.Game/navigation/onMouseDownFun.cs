@@ -2,7 +2,8 @@ namespace Glintora.Game.navigation;
 
 /// <summary>
 /// The shared button component: a press gives the button a short punch and, 0.3 s later, the
-/// button table runs every row that matches the button's object name.
+/// button table runs every row that matches the button's object name (plugged into the kit's
+/// router, so names the pages route themselves go there).
 /// </summary>
 public sealed class onMouseDownFun : Behaviour
 {
@@ -36,8 +37,15 @@ public sealed class onMouseDownFun : Behaviour
         Invoke(nameof(AfterClick), DispatchDelaySeconds);
     }
 
-    /// <summary>The dispatch: the flags and guards are read now, not at the press.</summary>
-    public void AfterClick() => ButtonTable.Dispatch(GameObject.Name, this);
+    /// <summary>
+    /// The dispatch, through the router: a name with a route of its own (a page's button) runs
+    /// that, every other name the button table. The flags and guards are read now, not at the press.
+    /// </summary>
+    public void AfterClick()
+    {
+        if (ButtonRouter.Dispatcher == null) ButtonDispatcher.Plug();
+        ButtonRouter.Route(GameObject);
+    }
 
     /// <summary>Clears the level record before a replay.</summary>
     public static void Resettarget() => TargetBoard.Resettarget();

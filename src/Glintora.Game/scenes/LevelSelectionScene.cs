@@ -67,8 +67,9 @@ public static class LevelSelectionScene
         var controller = new GameObject("TargetBoard");
         var board = controller.AddComponent<TargetBoard>();
         board.BlackImage = Backdrop(rig.Transform);
-        MapHud.Build(rig.Transform, board);
+        var livesButton = MapHud.Build(rig.Transform, board);
         StartBoardBuilder.Build(rig.Transform, board);
+        EconomyPages.Build(rig.Transform, livesButton);
     }
 
     /// <summary>The dimming backdrop: parked above the view, see-through, its collider swallowing taps once shown.</summary>

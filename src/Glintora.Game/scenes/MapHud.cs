@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using static Glintora.Game.scenes.NavParts;
 
@@ -16,7 +15,8 @@ internal static class MapHud
     public const float TopY = 5.85f, BottomY = -5.55f;
     private const string Layer = "UI";
 
-    public static void Build(Transform rig, TargetBoard board)
+    /// <summary>Builds the HUD; the lives display it returns is the button that opens the lives page.</summary>
+    public static GameObject Build(Transform rig, TargetBoard board)
     {
         float z = HudZ - LevelSelectionScene.RigZ;
         var top = Child(rig, "TopBar", new Vector3(0f, TopY, z));
@@ -28,15 +28,20 @@ internal static class MapHud
         coins.AddComponent<BoxCollider2D>().Size = new Vector2(2.4f, 0.74f);
         coins.AddComponent<onMouseDownFun>();
         Sprite(coins.Transform, "CoinIcon", UiArt.Coin, new Vector3(-0.95f, 0f, 0f), Layer, 2, 0.75f);
-        board.TotalCoins = Text(coins.Transform, "TotalCoins", "0", new Vector3(0.05f, 0.02f, 0f), TextStyles.Number.WithSize(0.42f), Layer, 3);
+        // named as the coin relay looks it up, so every credit and purchase refreshes it
+        board.TotalCoins = Text(coins.Transform, ListenerClass.CoinsTextName, "0", new Vector3(0.05f, 0.02f, 0f), TextStyles.Number.WithSize(0.42f), Layer, 3);
         Button(top.Transform, "CoinsPlus", UiArt.RoundButton(ButtonColour.Green), new Vector3(-0.78f, 0f, 0f), Layer, 4, 0.48f, UiArt.Icon(UiIcon.Plus));
 
         var lives = Child(top.Transform, "LivesBG", new Vector3(0.65f, 0f, 0f));
         lives.Transform.LocalScale = new Vector3(0.9f, 0.9f, 1f);
         Draw(lives, UiArt.DarkPanel(1.9f, 0.74f), Layer, 1);
-        Sprite(lives.Transform, "LifeIcon", UiArt.Life, new Vector3(-0.6f, 0f, 0f), Layer, 2, 0.8f);
-        Text(lives.Transform, "LivesCount", LoadThisLevel.LivesLeft().ToString(CultureInfo.InvariantCulture), new Vector3(0.2f, 0.02f, 0f),
-            TextStyles.Number.WithSize(0.42f), Layer, 3);
+        lives.AddComponent<BoxCollider2D>().Size = new Vector2(1.9f, 0.74f);
+        var heart = Sprite(lives.Transform, "LifeIcon", UiArt.Life, new Vector3(-0.62f, 0f, 0f), Layer, 2, 0.95f);
+        var count = Text(heart.Transform, "LivesCount", "", new Vector3(0f, 0.02f, 0f), TextStyles.Badge.WithSize(0.32f), Layer, 3);
+        heart.AddComponent<LivesCountBadge>().count = count;
+        var timer = Text(lives.Transform, "LivesTimer", "", new Vector3(0.25f, 0.02f, 0f), TextStyles.Number.WithSize(0.32f), Layer, 3);
+        // the lives timer keeps the countdown ("Full" once all lives are there) up to date
+        lives.AddComponent<UpdateLives>().TimerTexts = new GameObject?[] { timer.GameObject };
         Button(top.Transform, "LifesPlus", UiArt.RoundButton(ButtonColour.Green), new Vector3(1.7f, 0f, 0f), Layer, 4, 0.48f, UiArt.Icon(UiIcon.Plus));
 
         Button(top.Transform, "Setting_Btn", UiArt.RoundButton(ButtonColour.Purple), new Vector3(2.9f, 0f, 0f), Layer, 4, 0.7f, UiArt.Icon(UiIcon.Settings));
@@ -50,5 +55,6 @@ internal static class MapHud
             UiArt.Arrow(ArrowDirection.Up));
         Button(bottom.Transform, "mapBtn", UiArt.RoundButton(ButtonColour.Blue), new Vector3(2.75f, 0f, 0f), Layer, 4, 0.85f,
             MapArt.Glyph(MapArt.HudGlyph.Target));
+        return lives;
     }
 }

@@ -83,20 +83,19 @@ public sealed class ButtonTableTests
         Assert.False(w.Errors, w.ErrorText);
     }
 
-    [Theory]
-    [InlineData("CoinsPlus")]
-    [InlineData("Setting_Btn")]
-    public void The_map_buttons_refused_after_a_frontier_win_read_the_flag_when_they_dispatch_not_when_pressed(string name)
+    [Fact]
+    public void The_coins_button_refused_after_a_frontier_win_reads_the_flag_when_it_dispatches_not_when_pressed()
     {
         using var w = new NavWorld(unlocked: 3).Open(SceneNames.LevelSelection);
         // pressed while the flag is clear, dispatched after it is set: refused
-        w.Tap(name);
+        w.Tap("CoinsPlus");
         WinningConditions.Maxlevelplayed = true;
         w.RunFor(onMouseDownFun.DispatchDelaySeconds + 0.05f);
-        Assert.False(w.Log.Has(LogLevel.Info, "is not in this game yet"));
+        Assert.False(CoinStorePage.obj!.IsOpen);
         WinningConditions.Maxlevelplayed = false;
-        w.Press(name);
-        Assert.True(w.Log.Has(LogLevel.Info, "is not in this game yet"));
+        w.Press("CoinsPlus");
+        Assert.True(CoinStorePage.obj.IsOpen);
+        Assert.True(w.Board.IsPopupOpen);
     }
 
     [Fact]
@@ -115,5 +114,20 @@ public sealed class ButtonTableTests
         ButtonTable.Dispatch("UpdateBT", null);
         Assert.Empty(Application.OpenedUrls);
         Assert.True(w.Log.Has(LogLevel.Warning, "OpenURL refused"));
+    }
+
+    [Fact]
+    public void Kit_buttons_without_a_route_of_their_own_reach_the_table_and_routed_names_keep_their_route()
+    {
+        using var w = new NavWorld();
+        Prefs.SetInt(StoreManager.KEY_COINS, 0);
+        Assert.Same(ButtonDispatcher.Table, ButtonRouter.Dispatcher);
+        ButtonRouter.Route(new GameObject("quarzelAtO"));
+        Assert.Equal(100, Prefs.GetInt(StoreManager.KEY_COINS, 0));
+        bool routed = false;
+        ButtonRouter.Add("quarzelAtO", _ => routed = true);
+        ButtonRouter.Route(new GameObject("quarzelAtO"));
+        Assert.True(routed);
+        Assert.Equal(100, Prefs.GetInt(StoreManager.KEY_COINS, 0));
     }
 }

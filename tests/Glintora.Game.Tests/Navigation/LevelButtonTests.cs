@@ -101,7 +101,8 @@ public sealed class LevelButtonTests
         Prefs.SetInt(LoadThisLevel.LivesKey, 0);
         w.TapLevel(1);
         w.RunFor(1f);
-        Assert.False(w.Board.IsPopupOpen);
-        Assert.True(w.Log.Has(LogLevel.Info, "no lives left"));
+        Assert.False(w.Board.LS_TargetBoard!.Transform.LocalScale.X > 0f);
+        // the lives page opens instead
+        Assert.True(Buttonlives.obj!.IsOpen);
     }
 }
