@@ -14,8 +14,8 @@ public sealed partial class Animator : Behaviour
     private const int MaxLoopsPerFrame = 64;   // a huge step on a tiny looping clip fires at most this many cycles
     private const float TimeSlack = 1e-4f;     // seconds: steps summed in floats land a hair short of a key
 
-    private List<AnimatorState> _states = new();
-    private List<AnimatorTransition> _anyState = new();
+    private readonly List<AnimatorState> _states = new();
+    private readonly List<AnimatorTransition> _anyState = new();
     private Dictionary<string, Transform?> _targets = new(StringComparer.Ordinal);
     private AnimatorState? _current;
     private float _time;          // seconds into the current state, growing past the clip's length

@@ -1,9 +1,7 @@
 using System.Numerics;
 using Glintora.Engine.Tests.Rendering;
 
-namespace Glintora.Engine.Tests.Overlay;
-
-using Overlay = Glintora.Engine.Overlays.Overlay;
+namespace Glintora.Engine.Tests.Overlays;
 
 public class OverlayTests
 {
