@@ -2,6 +2,15 @@ namespace Glintora.Game.Tests.Promo;
 
 public class BootChainTests
 {
+    /// <summary>The game's own scenes, with "Loading" open and started.</summary>
+    private static void OpenLoading(HeadlessHost host)
+    {
+        SceneManager.ClearRegistry();
+        GameBoot.RegisterScenes();
+        host.LoadScene(SceneNames.Loading);
+        host.Step();
+    }
+
     [Fact]
     public void The_game_boots_through_the_plug_in_to_the_menu_on_the_built_in_configuration_with_no_request()
     {
@@ -30,10 +39,7 @@ public class BootChainTests
     {
         using var host = new HeadlessHost();
         using var log = new LogCapture();
-        SceneManager.ClearRegistry();
-        GameBoot.RegisterScenes();
-        host.LoadScene(SceneNames.Loading);
-        host.Step();
+        OpenLoading(host);
         var page = ExitPage.Obj!;
         Assert.Same(ExitPageImage.obj!.GameObject, page.ExitImg);
         Assert.True(page.ExitImg!.Transform.IsChildOf(page.newExitBG!.Transform));
@@ -45,10 +51,7 @@ public class BootChainTests
     {
         using var host = new HeadlessHost();
         using var log = new LogCapture();
-        SceneManager.ClearRegistry();
-        GameBoot.RegisterScenes();
-        host.LoadScene(SceneNames.Loading);
-        host.Step();
+        OpenLoading(host);
         GameConfigs2015.mee!.GotUnlimitedLives = true;
         Assert.True(host.RunUntil(() => Menu.obj != null, 5f));
         host.Step();
