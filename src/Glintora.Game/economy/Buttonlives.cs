@@ -39,8 +39,6 @@ public sealed class Buttonlives : Behaviour
         if (obj == this) obj = null;
     }
 
-    public override void OnPointerTap() => Tapped();
-
     /// <summary>
     /// The lives button's tap: the sound, a bounce (down to 5/9 of its size and elastically back,
     /// as 0.5 and 0.9 for a button resting at 0.9), and the page opens.

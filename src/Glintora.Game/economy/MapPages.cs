@@ -7,8 +7,8 @@ namespace Glintora.Game.economy;
 /// </summary>
 public static class MapPages
 {
-    public static void ShowBackdrop() => TargetBoard.obj?.SendMessage("ShowBlackImage");
-    public static void HideBackdrop() => TargetBoard.obj?.SendMessage("HideBlackImage");
+    public static void ShowBackdrop() => TargetBoard.obj?.ShowBlackImage();
+    public static void HideBackdrop() => TargetBoard.obj?.HideBlackImage();
 
     /// <summary>Opens the map's coin store and brings its buttons in.</summary>
     public static void OpenCoinStore()

@@ -131,7 +131,7 @@ public static class ButtonActions
         Later("the booster panel (" + onMouseDownFun.clickBtName + ")");
     }
 
-    /// <summary>"scoreBG": the coins display bounces, then would open the store.</summary>
+    /// <summary>"scoreBG": the coins display bounces and the coin store opens.</summary>
     public static void CoinsDisplay()
     {
         var display = GameObject.Find("scoreBG");
@@ -140,7 +140,15 @@ public static class ButtonActions
             Tween.ScaleTo(display, Tween.Hash("x", 0.5f, "y", 0.5f, "time", 0.1f, "easetype", Ease.Linear));
             Tween.ScaleTo(display, Tween.Hash("x", 0.9f, "y", 0.9f, "time", 2f, "delay", 0.11f, "easetype", Ease.EaseOutElastic));
         }
-        TargetBoard.obj?.ShowStorepage();
+        MapPages.OpenCoinStore();
+    }
+
+    /// <summary>The coin store's close: on the map its buttons go out and the page closes; in a level the level's store closes.</summary>
+    public static void LS_PUR_CLOSE()
+    {
+        Log.Debug("BuyPurchase close");
+        if (SceneManager.ActiveSceneName == SceneNames.LevelSelection) MapPages.CloseCoinStore();
+        else CloseLevelStore();
     }
 
     /// <summary>The share buttons: no messaging apps on the desktop, so the share is only logged.</summary>
