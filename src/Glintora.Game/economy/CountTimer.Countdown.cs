@@ -66,6 +66,11 @@ public sealed partial class CountTimer
         Prefs.Save();
     }
 
+    /// <summary>Whole seconds until the next life; 0 with full lives.</summary>
+    public int SecondsToNextLife => StoreManager.NoOfLives >= MAX_NO_OF_LIVES
+        ? 0
+        : Math.Max(0, (int)(CounterTime.AddSeconds(TimeToGetLife) - LivesClock.UtcNow).TotalSeconds);
+
     /// <summary>Runs the step now and every 0.5 s; already running, it stays one schedule.</summary>
     private void StartCountdown()
     {

@@ -3,8 +3,9 @@ namespace Glintora.Game.economy;
 
 /// <summary>
 /// The lives display of a scene: when it wakes it brings the lives up to date; while enabled it
-/// turns the timer's events into the countdown texts ("mm : ss", "Full") and the lives texts
-/// (the count, "Full" at five or while lives are unlimited).
+/// turns the timer's events into the countdown texts ("mm : ss", "Full" at five lives) and the
+/// lives texts (the count; "Full" only while lives are unlimited). Both events use the same rule,
+/// so a text never flips between two forms of the same state.
 /// </summary>
 public sealed class UpdateLives : Behaviour
 {
@@ -25,10 +26,12 @@ public sealed class UpdateLives : Behaviour
         CountTimer.Instance.SetDefaults();
     }
 
+    /// <summary>The texts are right from the first frame: a display woken with full lives hears no more countdown.</summary>
     public override void Start()
     {
         FindTexts();
         HandleUpdateLivesTextEvent(StoreManager.NoOfLives);
+        UpdateTimerTextsEventHandler(CountTimer.Instance.SecondsToNextLife);
     }
 
     private void FindTexts()
@@ -57,9 +60,9 @@ public sealed class UpdateLives : Behaviour
         _subscribed = false;
     }
 
-    /// <summary>"Full" at five lives or while lives are unlimited, else the count.</summary>
+    /// <summary>The count (five lives show "5"); "Full" while lives are unlimited.</summary>
     public static string LivesText(int lives)
-        => StoreManager.NoOfLives >= CountTimer.MAX_NO_OF_LIVES || Prefs.HasKey(CountTimer.GivenLivesKey)
+        => Prefs.HasKey(CountTimer.GivenLivesKey)
             ? FullText
             : Math.Clamp(lives, 0, CountTimer.MAX_NO_OF_LIVES).ToString(System.Globalization.CultureInfo.InvariantCulture);
 

@@ -62,7 +62,7 @@ public static class EconomyPages
         anim.heartBackAnim = heart;
         var livesCount = UiParts.Text(page.Transform, "LivesPageCount", "", new Vector3(0f, 2.3f, -0.03f), Words.Above(1), TextStyles.Number.WithSize(0.6f));
 
-        UiParts.Text(page.Transform, "NextLifeLabel", "Next life in", new Vector3(0f, 0.95f, -0.01f), Words, TextStyles.Body);
+        UiParts.Text(page.Transform, "NextLifeLabel", "Next life", new Vector3(0f, 0.95f, -0.01f), Words, TextStyles.Body);
         var countdown = UiParts.Text(page.Transform, "displayTime", "", new Vector3(0f, 0.35f, -0.01f), Words, TextStyles.Number.WithSize(0.6f));
         anim.displayTime = countdown.GameObject;
 

@@ -51,7 +51,7 @@ public class LivesTests
         Assert.Equal(after, StoreManager.NoOfLives);
         Assert.Equal(after, Prefs.GetInt("GameLifes"));
         Assert.Equal(countdown, timer.Text);
-        Assert.Equal(after >= 5 ? "Full" : after.ToString(), lives.Text);
+        Assert.Equal(after.ToString(), lives.Text);            // five lives show "5"; the countdown says "Full"
         Assert.Equal(now.AddSeconds(startFromNow), LivesClock.Read("CounterTime")!.Value, TimeSpan.FromSeconds(0.6));
         Assert.Equal(ago < 0, w.Log.Has(LogLevel.Warning, "clock was set back"));
     }
@@ -72,7 +72,7 @@ public class LivesTests
         w.Run(901f);
         Assert.Equal(5, Prefs.GetInt("GameLifes"));
         Assert.Equal("Full", timer.Text);
-        Assert.Equal("Full", lives.Text);
+        Assert.Equal("5", lives.Text);
         Assert.False(CountTimer.Instance.IsInvoking(nameof(CountTimer.GetTimeDifference)));
     }
 
