@@ -26,6 +26,8 @@ public static class EconomyPages
     /// <summary>Builds both pages; <paramref name="livesButton"/> (the map's lives button) carries the page's opener.</summary>
     public static void Build(Transform rig, GameObject? livesButton = null)
     {
+        // opened straight from a tool, the map still has the kept coin relay
+        ListenerClass.Ensure();
         float z = PageZ - rig.Position.Z;
         BuildLivesPage(rig, z, livesButton);
         BuildCoinStore(rig, z);
