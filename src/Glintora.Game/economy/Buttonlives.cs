@@ -39,6 +39,9 @@ public sealed class Buttonlives : Behaviour
         if (obj == this) obj = null;
     }
 
+    /// <summary>A tap on the lives display itself (it carries a collider, not a kit button).</summary>
+    public override void OnPointerTap() => Tapped();
+
     /// <summary>
     /// The lives button's tap: the sound, a bounce (down to 5/9 of its size and elastically back,
     /// as 0.5 and 0.9 for a button resting at 0.9), and the page opens.

@@ -99,12 +99,21 @@ public sealed class ButtonTableTests
     }
 
     [Fact]
-    public void The_gem_in_the_title_credits_a_hundred_coins_and_the_coin_packs_their_amounts()
+    public void The_gem_in_the_title_credits_a_hundred_coins_and_a_coin_pack_is_credited_once_its_purchase_is_confirmed()
     {
         using var w = new NavWorld();
         Prefs.SetInt(StoreManager.KEY_COINS, 10);
-        foreach (var name in new[] { "quarzelAtO", "buy_0.99", "buy_99.99" }) ButtonTable.Dispatch(name, null);
-        Assert.Equal(10 + 100 + 25 + 3175, Prefs.GetInt(StoreManager.KEY_COINS, 0));
+        ((DesktopPurchases)Platform.Purchases).Enabled = true;
+        ButtonTable.Dispatch("quarzelAtO", null);
+        ButtonTable.Dispatch("buy_99.99", new GameObject("buy_99.99").AddComponent<onMouseDownFun>());
+        w.Host.Step();
+        Assert.Equal(10 + 100, Prefs.GetInt(StoreManager.KEY_COINS, 0));
+        Assert.Equal(CoinPacks.ConfirmQuestion(CoinPacks.Wagon), Overlay.DialogMessage);
+        w.Host.Input.KeyDown(Key.Enter);
+        w.Host.Step();
+        w.Host.Input.KeyUp(Key.Enter);
+        w.Host.Step();
+        Assert.Equal(10 + 100 + 3175, Prefs.GetInt(StoreManager.KEY_COINS, 0));
     }
 
     [Fact]
