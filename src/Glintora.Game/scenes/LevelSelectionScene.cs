@@ -50,19 +50,19 @@ public static class LevelSelectionScene
         map.waterEffect = MapTemplates.Water(templates.Transform);
 
         var clouds = Child(allLevels.Transform, "lvlEndPieceClouds", Vector3.Zero);
-        Draw(clouds, MapArt.Clouds, MapTemplates.MapLayer, MapTemplates.MarkerOrder - 5).DrawSize = new Vector2(9f, 5.6f);
+        Draw(clouds, MapArt.Clouds, Sorts.Map.Clouds).DrawSize = new Vector2(9f, 5.6f);
         map.lvlEndPieceClouds = clouds;
 
         var marker = Child(null, "MovingIcon", new Vector3(0f, 0f, NorvikLvlsCreation.MarkerZ));
         marker.Transform.LocalScale = new Vector3(0.8f, 0.8f, 1f);
-        Draw(marker, MapArt.Marker, MapTemplates.MapLayer, MapTemplates.MarkerOrder);
+        Draw(marker, MapArt.Marker, Sorts.Map.Marker);
         var pennant = Child(marker.Transform, "LS_pointerBG", new Vector3(0f, 1.0f, 0f));
-        Sprite(pennant.Transform, "Pennant", MapArt.Pennant, Vector3.Zero, MapTemplates.MapLayer, MapTemplates.MarkerOrder - 1);
+        Sprite(pennant.Transform, "Pennant", MapArt.Pennant, Vector3.Zero, Sorts.Map.Pennant);
         map.MovingIcon = marker;
 
-        map.shutterTop = Sprite(rig.Transform, "shutterTop", MapArt.Shutter(true), new Vector3(0f, 3.35f, 5f), "PopUp", 60);
-        Sprite(map.shutterTop.Transform, "Emblem", StartupLooks.Gem, new Vector3(0f, -3.3f, 0f), "PopUp", 62, 0.7f);
-        map.shutterDown = Sprite(rig.Transform, "shutterDown", MapArt.Shutter(false), new Vector3(0f, -3.35f, 5f), "PopUp", 60);
+        map.shutterTop = Sprite(rig.Transform, "shutterTop", MapArt.Shutter(true), new Vector3(0f, 3.35f, 5f), Sorts.Map.Shutter);
+        Sprite(map.shutterTop.Transform, "Emblem", StartupLooks.Gem, new Vector3(0f, -3.3f, 0f), Sorts.Map.ShutterEmblem, 0.7f);
+        map.shutterDown = Sprite(rig.Transform, "shutterDown", MapArt.Shutter(false), new Vector3(0f, -3.35f, 5f), Sorts.Map.Shutter);
 
         var controller = new GameObject("TargetBoard");
         var board = controller.AddComponent<TargetBoard>();
@@ -77,7 +77,7 @@ public static class LevelSelectionScene
     {
         var back = Child(rig, "BlackImage", new Vector3(0f, TargetBoard.BackdropParkedY, TargetBoard.BackdropShownZ - RigZ));
         var size = new Vector2(ArtStyle.ScreenWidthUnits * 2f, ArtStyle.ScreenHeightUnits * 1.2f);
-        Sheet(back, size, "PopUp", 0, Color.White).Color = Color.White.WithAlpha(0f);
+        Sheet(back, size, Sorts.StartBoard.Backdrop, Color.White).Color = Color.White.WithAlpha(0f);
         back.AddComponent<BoxCollider2D>().Size = size;
         return back;
     }

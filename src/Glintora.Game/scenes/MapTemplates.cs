@@ -9,9 +9,6 @@ namespace Glintora.Game.scenes;
 /// </summary>
 internal static class MapTemplates
 {
-    public const string GroundLayer = "Background", MapLayer = "Default";
-    public const int WaterOrder = 0, GroundOrder = 1, PropOrder = 2, NodeOrder = 10, MarkerOrder = 30;
-
     /// <summary>Node colours by place in the set, so the trail reads as a string of beads.</summary>
     private static readonly ButtonColour[] NodeColours = { ButtonColour.Blue, ButtonColour.Purple, ButtonColour.Orange, ButtonColour.Green, ButtonColour.Red };
 
@@ -21,7 +18,7 @@ internal static class MapTemplates
     public static GameObject LevelSet(Transform templates, string name, MapArt.SetLook look, float height)
     {
         var set = Child(templates, name, Vector3.Zero);
-        Draw(set, MapArt.Ground(look, height), GroundLayer, GroundOrder);
+        Draw(set, MapArt.Ground(look, height), Sorts.Map.Ground);
         var levels = Child(set.Transform, "Levels", Vector3.Zero);
         var spots = MapPath.LevelSpots(height);
         for (int j = 0; j < spots.Length; j++)
@@ -36,12 +33,12 @@ internal static class MapTemplates
         button.AddComponent<BoxCollider2D>().Size = new Vector2(MapArt.NodeSize, MapArt.NodeSize) * 1.05f;
         var ltl = button.AddComponent<LoadThisLevel>();
         // the number comes first: the tap reads the first text in the button
-        Text(button.Transform, "lvlNumber", "0", new Vector3(0f, 0.04f, 0f), TextStyles.Number.WithSize(0.4f).WithColour(Palette.TextLight), MapLayer, NodeOrder + 2);
+        Text(button.Transform, "lvlNumber", "0", new Vector3(0f, 0.04f, 0f), TextStyles.Number.WithSize(0.4f).WithColour(Palette.TextLight), Sorts.Map.NodeNumber);
 
-        var open = Sprite(button.Transform, "unlockLevel", UiArt.RoundButton(colour), Vector3.Zero, MapLayer, NodeOrder, MapArt.NodeSize / UiArt.RoundButtonSize);
+        var open = Sprite(button.Transform, "unlockLevel", UiArt.RoundButton(colour), Vector3.Zero, Sorts.Map.Node, MapArt.NodeSize / UiArt.RoundButtonSize);
         var locked = Child(button.Transform, "lockLevel", Vector3.Zero);
-        Draw(locked, MapArt.LockedNode, MapLayer, NodeOrder);
-        Sprite(locked.Transform, "Padlock", UiArt.LockIcon, new Vector3(0.3f, -0.28f, 0f), MapLayer, NodeOrder + 3, 0.55f);
+        Draw(locked, MapArt.LockedNode, Sorts.Map.Node);
+        Sprite(locked.Transform, "Padlock", UiArt.LockIcon, new Vector3(0.3f, -0.28f, 0f), Sorts.Map.Padlock, 0.55f);
         locked.SetActive(false);
 
         // star slots on an arc over the node, the filled star marks over them; one star shows the
@@ -50,8 +47,8 @@ internal static class MapTemplates
         var stars = new GameObject?[3];
         for (int k = 0; k < 3; k++)
         {
-            Sprite(open.Transform, "StarSlot" + k, UiArt.Star(false), places[k] / open.Transform.LocalScale.X, MapLayer, NodeOrder + 1, 0.3f / open.Transform.LocalScale.X);
-            var star = Sprite(button.Transform, "Star" + (k + 1), UiArt.Star(true), places[k], MapLayer, NodeOrder + 2, 0.34f);
+            Sprite(open.Transform, "StarSlot" + k, UiArt.Star(false), places[k] / open.Transform.LocalScale.X, Sorts.Map.StarSlot, 0.3f / open.Transform.LocalScale.X);
+            var star = Sprite(button.Transform, "Star" + (k + 1), UiArt.Star(true), places[k], Sorts.Map.Star, 0.34f);
             star.SetActive(false);
             stars[k] = star;
         }
@@ -71,13 +68,13 @@ internal static class MapTemplates
     public static GameObject BaseDecoration(Transform templates)
     {
         var root = Child(templates, "levelBaseObjSet", Vector3.Zero);
-        Sprite(root.Transform, "Beach", MapArt.Beach, Vector3.Zero, GroundLayer, GroundOrder + 1);
+        Sprite(root.Transform, "Beach", MapArt.Beach, Vector3.Zero, Sorts.Map.Beach);
         Prop(root.Transform, MapArt.Prop.Tree, new Vector2(-2.6f, -1.2f), 1.2f);
         Prop(root.Transform, MapArt.Prop.Rock, new Vector2(2.4f, -2.3f), 0.9f);
         Prop(root.Transform, MapArt.Prop.Flowers, new Vector2(1.9f, -0.9f), 0.8f);
         Prop(root.Transform, MapArt.Prop.Bush, new Vector2(-1.6f, -2.6f), 0.8f);
         PlaceProps(root.Transform, 0, MapPath.TallHeight);
-        Text(root.Transform, "Start", "START", new Vector3(0f, -2.05f, 0f), TextStyles.Title.WithSize(0.42f), MapLayer, PropOrder + 1);
+        Text(root.Transform, "Start", "START", new Vector3(0f, -2.05f, 0f), TextStyles.Title.WithSize(0.42f), Sorts.Map.StartSign);
         return root;
     }
 
@@ -113,12 +110,12 @@ internal static class MapTemplates
     }
 
     private static void Prop(Transform parent, MapArt.Prop prop, Vector2 at, float scale) =>
-        Sprite(parent, prop.ToString(), MapArt.PropSprite(prop), new Vector3(at, 0f), MapLayer, PropOrder, scale);
+        Sprite(parent, prop.ToString(), MapArt.PropSprite(prop), new Vector3(at, 0f), Sorts.Map.Prop, scale);
 
     public static GameObject Water(Transform templates)
     {
         var water = Child(templates, "waterEffect", Vector3.Zero);
-        Draw(water, MapArt.Water, GroundLayer, WaterOrder);
+        Draw(water, MapArt.Water, Sorts.Map.Water);
         return water;
     }
 }

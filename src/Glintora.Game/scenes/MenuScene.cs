@@ -17,7 +17,6 @@ public static class MenuScene
 
     /// <summary>The play button's picture is drawn this much larger than the kit's wide button; the button itself grows to 0.6.</summary>
     public const float PlayArtScale = 1.8f;
-    private const string Layer = "UI";
 
     public static void Build()
     {
@@ -33,7 +32,7 @@ public static class MenuScene
         cam.BackgroundColor = LevelSelectionScene.Sea;
         camObj.AddComponent<changeCamSize>();
         var back = Child(null, "Backdrop", new Vector3(0f, 0f, 10f));
-        Draw(back, MapArt.MenuBackdrop, "Background", 0);
+        Draw(back, MapArt.MenuBackdrop, Sorts.Backdrop);
         Sparkles();
 
         var menu = new GameObject("Menu").AddComponent<Menu>();
@@ -41,7 +40,7 @@ public static class MenuScene
 
         var play = Child(null, "Menu_Play", new Vector3(0f, -2.4f, -1f));
         play.Transform.LocalScale = new Vector3(0.5f, 0.5f, 1f);
-        var face = Button(play.Transform, "Face", UiArt.WideButton(ButtonColour.Green), Vector3.Zero, Layer, 10, PlayArtScale,
+        var face = Button(play.Transform, "Face", UiArt.WideButton(ButtonColour.Green), Vector3.Zero, Sorts.Menu.Button, PlayArtScale,
             label: "PLAY", labelStyle: TextStyles.Button.WithSize(0.62f));
         // the face only draws: the tap belongs to the play button itself
         Objects.Destroy(face.GetComponent<onMouseDownFun>());
@@ -49,18 +48,18 @@ public static class MenuScene
         play.AddComponent<BoxCollider2D>().Size = UiArt.WideButton(ButtonColour.Green).Size * PlayArtScale;
         play.AddComponent<onMouseDownFun>();
         menu.Play = play;
-        menu.FbShare = Button(null, "FBShare", UiArt.RoundButton(ButtonColour.Blue), new Vector3(0f, -4.1f, -1f), Layer, 10, 0.5f, UiArt.Icon(UiIcon.Share));
+        menu.FbShare = Button(null, "FBShare", UiArt.RoundButton(ButtonColour.Blue), new Vector3(0f, -4.1f, -1f), Sorts.Menu.Button, 0.5f, UiArt.Icon(UiIcon.Share));
 
         // the games-service buttons wait off the left edge until they slide in
         const float bottom = -5.55f;
         var signIn = Child(null, "GplusParent", new Vector3(-6f, bottom, -1f));
         menu.GplusParent = signIn;
-        Button(signIn.Transform, "G_signin", UiArt.RoundButton(ButtonColour.Red), Vector3.Zero, Layer, 10, 0.8f, MapArt.Glyph(MapArt.HudGlyph.Gamepad));
-        menu.Ach = Button(null, "ACH BT", UiArt.RoundButton(ButtonColour.Orange), new Vector3(-6f, bottom, -1f), Layer, 10, 0.8f, MapArt.Glyph(MapArt.HudGlyph.Trophy));
-        menu.LB = Button(null, "Leader Button", UiArt.RoundButton(ButtonColour.Purple), new Vector3(-6f, bottom, -1f), Layer, 10, 0.8f, MapArt.Glyph(MapArt.HudGlyph.Podium));
+        Button(signIn.Transform, "G_signin", UiArt.RoundButton(ButtonColour.Red), Vector3.Zero, Sorts.Menu.Button, 0.8f, MapArt.Glyph(MapArt.HudGlyph.Gamepad));
+        menu.Ach = Button(null, "ACH BT", UiArt.RoundButton(ButtonColour.Orange), new Vector3(-6f, bottom, -1f), Sorts.Menu.Button, 0.8f, MapArt.Glyph(MapArt.HudGlyph.Trophy));
+        menu.LB = Button(null, "Leader Button", UiArt.RoundButton(ButtonColour.Purple), new Vector3(-6f, bottom, -1f), Sorts.Menu.Button, 0.8f, MapArt.Glyph(MapArt.HudGlyph.Podium));
 
         var tint = Child(null, "Tint", new Vector3(0f, 0f, -5f));
-        Sheet(tint, new Vector2(ArtStyle.ScreenWidthUnits + 1f, ArtStyle.ScreenHeightUnits + 1f), Layer, 40, Color.White);
+        Sheet(tint, new Vector2(ArtStyle.ScreenWidthUnits + 1f, ArtStyle.ScreenHeightUnits + 1f), Sorts.Menu.Tint, Color.White);
         menu.Tint = tint;
     }
 
@@ -71,21 +70,21 @@ public static class MenuScene
         var word = Child(null, "TitleQuarzel", new Vector3(GemX, TitleY, 0f));
         word.Transform.LocalScale = Vector3.Zero;
         var big = TextStyles.Title.WithSize(1.0f).WithColour(Palette.TextGold);
-        Text(word.Transform, "Left", "GLINT", new Vector3(-0.44f, 0f, 0f), big, Layer, 3, TextAnchor.MiddleRight);
-        Text(word.Transform, "Right", "RA", new Vector3(0.44f, 0f, 0f), big, Layer, 3, TextAnchor.MiddleLeft);
-        Sprite(word.Transform, "TitleRibbon", UiArt.TitleRibbon, new Vector3(-GemX, -1.35f, 0.5f), Layer, 1, 1.05f);
+        Text(word.Transform, "Left", "GLINT", new Vector3(-0.44f, 0f, 0f), big, Sorts.Menu.Title, TextAnchor.MiddleRight);
+        Text(word.Transform, "Right", "RA", new Vector3(0.44f, 0f, 0f), big, Sorts.Menu.Title, TextAnchor.MiddleLeft);
+        Sprite(word.Transform, "TitleRibbon", UiArt.TitleRibbon, new Vector3(-GemX, -1.35f, 0.5f), Sorts.Menu.TitleRibbon, 1.05f);
         menu.TitleQuarzel = word;
 
         var gem = Child(null, "quarzelAtO", new Vector3(GemX, TitleY + 0.02f, -0.5f));
         gem.Transform.LocalScale = Vector3.Zero;
-        Draw(gem, StartupLooks.Gem, Layer, 4).DrawSize = new Vector2(0.82f, 0.71f);
+        Draw(gem, StartupLooks.Gem, Sorts.Menu.Gem).DrawSize = new Vector2(0.82f, 0.71f);
         gem.AddComponent<BoxCollider2D>().Size = new Vector2(0.82f, 0.71f);
         gem.AddComponent<onMouseDownFun>();
         menu.quarzelsAtO = gem;
 
         var small = TextStyles.Title.WithSize(0.62f);
-        menu.TitleSkarv = Text(null, "TitleSkarv", "GEM", new Vector3(0f, TitleY - 1.33f, -0.2f), small, Layer, 2).GameObject;
-        menu.TitleTellu = Text(null, "TitleTellu", "ISLES", new Vector3(0f, TitleY - 1.33f, -0.2f), small, Layer, 2).GameObject;
+        menu.TitleSkarv = Text(null, "TitleSkarv", "GEM", new Vector3(0f, TitleY - 1.33f, -0.2f), small, Sorts.Menu.TitleWords).GameObject;
+        menu.TitleTellu = Text(null, "TitleTellu", "ISLES", new Vector3(0f, TitleY - 1.33f, -0.2f), small, Sorts.Menu.TitleWords).GameObject;
         menu.TitleSkarv.Transform.LocalScale = Vector3.Zero;
         menu.TitleTellu.Transform.LocalScale = Vector3.Zero;
     }
@@ -104,7 +103,7 @@ public static class MenuScene
             var holder = Child(null, "SparkleSpot" + i, new Vector3(x, y, 5f));
             holder.Transform.LocalScale = new Vector3(size, size, 1f);
             var s = Child(holder.Transform, "Sparkle" + i++, Vector3.Zero);
-            Draw(s, StartupLooks.Sparkle, "Background", 1);
+            Draw(s, StartupLooks.Sparkle, Sorts.Menu.Sparkle);
             s.AddComponent<Animator>().AddState("Twinkle", LogoClips.Twinkle(period, phase));
         }
     }

@@ -15,63 +15,42 @@ internal static class NavParts
         return go;
     }
 
-    public static SpriteRenderer Draw(GameObject go, Sprite sprite, string layer, int order)
-    {
-        var r = go.AddComponent<SpriteRenderer>();
-        r.Sprite = sprite;
-        r.SortingLayerName = layer;
-        r.SortingOrder = order;
-        return r;
-    }
+    public static SpriteRenderer Draw(GameObject go, Sprite sprite, SortingSlot slot) => UiParts.Draw(go, sprite, slot);
 
-    public static GameObject Sprite(Transform? parent, string name, Sprite sprite, Vector3 local, string layer, int order, float scale = 1f)
+    /// <summary>A sprite child on its parent's object layer (the kept pages' cameras see only theirs), at a scale.</summary>
+    public static GameObject Sprite(Transform? parent, string name, Sprite sprite, Vector3 local, SortingSlot slot, float scale = 1f)
     {
         var go = Child(parent, name, local, parent?.GameObject.Layer ?? 0);
         go.Transform.LocalScale = new Vector3(scale, scale, 1f);
-        Draw(go, sprite, layer, order);
+        Draw(go, sprite, slot);
         return go;
     }
 
-    public static TextMesh Text(Transform? parent, string name, string text, Vector3 local, TextStyle style, string layer, int order,
+    public static TextMesh Text(Transform? parent, string name, string text, Vector3 local, TextStyle style, SortingSlot slot,
         TextAnchor anchor = TextAnchor.MiddleCenter)
-    {
-        var go = Child(parent, name, local, parent?.GameObject.Layer ?? 0);
-        var t = go.AddComponent<TextMesh>();
-        t.Text = text;
-        style.ApplyTo(t);
-        t.Anchor = anchor;
-        t.Alignment = anchor switch
-        {
-            TextAnchor.MiddleLeft or TextAnchor.UpperLeft or TextAnchor.LowerLeft => TextAlignment.Left,
-            TextAnchor.MiddleRight or TextAnchor.UpperRight or TextAnchor.LowerRight => TextAlignment.Right,
-            _ => TextAlignment.Center,
-        };
-        t.SortingLayerName = layer;
-        t.SortingOrder = order;
-        return t;
-    }
+        => UiParts.Label(Child(parent, name, local, parent?.GameObject.Layer ?? 0), text, slot, style, anchor);
 
     /// <summary>
     /// A button named after its row of the button table: its face (and icon or label) under one
     /// object carrying the collider and the dispatcher, so the tap's punch moves all of it.
     /// </summary>
-    public static GameObject Button(Transform? parent, string name, Sprite face, Vector3 local, string layer, int order,
+    public static GameObject Button(Transform? parent, string name, Sprite face, Vector3 local, SortingSlot slot,
         float scale = 1f, Sprite? icon = null, string? label = null, TextStyle? labelStyle = null)
     {
         var go = Child(parent, name, local, parent?.GameObject.Layer ?? 0);
         go.Transform.LocalScale = new Vector3(scale, scale, 1f);
-        Draw(go, face, layer, order);
-        if (icon != null) Sprite(go.Transform, "Icon", icon, new Vector3(0f, 0.03f, 0f), layer, order + 1);
-        if (label != null) Text(go.Transform, "Label", label, new Vector3(0f, 0.05f, 0f), labelStyle ?? TextStyles.Button, layer, order + 1);
+        Draw(go, face, slot);
+        if (icon != null) Sprite(go.Transform, "Icon", icon, new Vector3(0f, 0.03f, 0f), slot.Above(1));
+        if (label != null) Text(go.Transform, "Label", label, new Vector3(0f, 0.05f, 0f), labelStyle ?? TextStyles.Button, slot.Above(1));
         go.AddComponent<BoxCollider2D>().Size = face.Size;
         go.AddComponent<onMouseDownFun>();
         return go;
     }
 
     /// <summary>The kit's dimming sheet stretched over <paramref name="size"/>.</summary>
-    public static SpriteRenderer Sheet(GameObject go, Vector2 size, string layer, int order, Color tint)
+    public static SpriteRenderer Sheet(GameObject go, Vector2 size, SortingSlot slot, Color tint)
     {
-        var r = Draw(go, UiArt.Dim, layer, order);
+        var r = Draw(go, UiArt.Dim, slot);
         r.DrawSize = size;
         r.Color = tint;
         return r;

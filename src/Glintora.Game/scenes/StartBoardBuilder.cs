@@ -12,7 +12,6 @@ internal static class StartBoardBuilder
 {
     /// <summary>The board's world depth: nearer than the backdrop's collider, so its buttons are picked first.</summary>
     public const float BoardZ = -85f;
-    private const string Layer = "PopUp";
 
     /// <summary>The slot names the booster panel knows its boosters by, slot 1 to 3.</summary>
     public static readonly string[] SlotNames = { "ColorBomb", "HR_Power", "VR_Power" };
@@ -20,41 +19,42 @@ internal static class StartBoardBuilder
     public static void Build(Transform rig, TargetBoard board)
     {
         float z = BoardZ - LevelSelectionScene.RigZ;
-        var glow = Sprite(rig, "LS_TargetBoardBG", EffectArt.LightRays, new Vector3(0f, 0.6f, z + 1f), Layer, 1, 1.6f);
-        glow.GetComponent<SpriteRenderer>()!.Color = Color.White.WithAlpha(0f);
+        var glow = Sprite(rig, "LS_TargetBoardBG", EffectArt.LightRays, new Vector3(0f, 0.6f, z + 1f), Sorts.StartBoard.Glow, 1.3f);
+        // warm rays behind the board; the board's opening fades them in
+        glow.GetComponent<SpriteRenderer>()!.Color = new Color(1f, 0.82f, 0.5f, 0f);
         board.LS_TargetBoardBG = glow;
 
         var root = Child(rig, "LS_TargetBoard", new Vector3(0f, 0.4f, z));
         root.Transform.LocalScale = Vector3.Zero;
         board.LS_TargetBoard = root;
         var t = root.Transform;
-        Draw(root, UiArt.Panel(6.4f, 8.2f), Layer, 2);
-        Sprite(t, "Ribbon", UiArt.TitleRibbon, new Vector3(0f, 3.95f, 0f), Layer, 3, 1.15f);
-        board.levelno_text = Text(t, "levelno_text", "Level 1", new Vector3(0f, 4.02f, 0f), TextStyles.Title.WithSize(0.66f), Layer, 4);
-        board.target_Score = Text(t, "target_Score", "", new Vector3(0f, 2.85f, 0f), TextStyles.Body.WithSize(0.4f), Layer, 4);
+        Draw(root, UiArt.Panel(6.4f, 8.2f), Sorts.StartBoard.Panel);
+        Sprite(t, "Ribbon", UiArt.TitleRibbon, new Vector3(0f, 3.95f, 0f), Sorts.StartBoard.Part, 1.15f);
+        board.levelno_text = Text(t, "levelno_text", "Level 1", new Vector3(0f, 4.02f, 0f), TextStyles.Title.WithSize(0.66f), Sorts.StartBoard.Text);
+        board.target_Score = Text(t, "target_Score", "", new Vector3(0f, 2.85f, 0f), TextStyles.Body.WithSize(0.4f), Sorts.StartBoard.Text);
 
         var starPlaces = new[] { new Vector3(-1.45f, 1.45f, 0f), new Vector3(0f, 1.75f, 0f), new Vector3(1.45f, 1.45f, 0f) };
         var stars = new GameObject[3];
         for (int k = 0; k < 3; k++)
         {
             float size = k == 1 ? 1.35f : 1.1f;
-            Sprite(t, "StarSlot" + k, UiArt.Star(false), starPlaces[k], Layer, 3, size);
-            stars[k] = Sprite(t, "star" + (k + 1), UiArt.Star(true), starPlaces[k], Layer, 4, size);
+            Sprite(t, "StarSlot" + k, UiArt.Star(false), starPlaces[k], Sorts.StartBoard.Part, size);
+            stars[k] = Sprite(t, "star" + (k + 1), UiArt.Star(true), starPlaces[k], Sorts.StartBoard.Text, size);
             stars[k].SetActive(false);
         }
         // the board's stars fill left, middle, right: star1, star2, star3
         (board.star1, board.star2, board.star3) = (stars[0], stars[1], stars[2]);
 
-        Text(t, "BoostersCaption", "Boosters", new Vector3(0f, 0.35f, 0f), TextStyles.Body.WithSize(0.34f), Layer, 4);
+        Text(t, "BoostersCaption", "Boosters", new Vector3(0f, 0.35f, 0f), TextStyles.Body.WithSize(0.34f), Sorts.StartBoard.Text);
         var pictures = new[] { PieceArt.ColourBomb, PieceArt.HorizontalStripe(4), PieceArt.VerticalStripe(0) };
         var slotX = new[] { -1.8f, 0f, 1.8f };
         for (int k = 0; k < 3; k++) Slot(t, board, k, new Vector3(slotX[k], -0.75f, 0f), pictures[k]);
 
-        var play = Button(t, "TR_Play", UiArt.WideButton(ButtonColour.Green), new Vector3(0f, -2.6f, 0f), Layer, 5, 0f, label: "Play",
+        var play = Button(t, "TR_Play", UiArt.WideButton(ButtonColour.Green), new Vector3(0f, -2.6f, 0f), Sorts.StartBoard.Button, 0f, label: "Play",
             labelStyle: TextStyles.Button.WithSize(0.56f));
         play.Transform.Find("Label")!.LocalScale = new Vector3(1.2f, 1.2f, 1f);
         board.PlayButton = play;
-        var close = Button(t, "TR_Close", UiArt.RoundButton(ButtonColour.Red), new Vector3(2.75f, 3.75f, -0.1f), Layer, 6, 0f, UiArt.Icon(UiIcon.Close));
+        var close = Button(t, "TR_Close", UiArt.RoundButton(ButtonColour.Red), new Vector3(2.75f, 3.75f, -0.1f), Sorts.StartBoard.Badge, 0f, UiArt.Icon(UiIcon.Close));
         board.TB_Close = close;
     }
 
@@ -62,14 +62,14 @@ internal static class StartBoardBuilder
     private static void Slot(Transform board, TargetBoard controller, int k, Vector3 at, Sprite picture)
     {
         var slot = Child(board, SlotNames[k], at);
-        Sprite(slot.Transform, "Socket", UiArt.RoundButton(ButtonColour.Purple), Vector3.Zero, Layer, 3, 1.15f);
-        var open = Sprite(slot.Transform, "Unlock", picture, new Vector3(0f, 0.03f, 0f), Layer, 4, 0.95f);
+        Sprite(slot.Transform, "Socket", UiArt.RoundButton(ButtonColour.Purple), Vector3.Zero, Sorts.StartBoard.Part, 1.15f);
+        var open = Sprite(slot.Transform, "Unlock", picture, new Vector3(0f, 0.03f, 0f), Sorts.StartBoard.Text, 0.95f);
         var locked = Child(slot.Transform, "Lock", Vector3.Zero);
-        Sprite(locked.Transform, "LockedSocket", MapArt.LockedNode, Vector3.Zero, Layer, 4, 1.4f);
-        Sprite(locked.Transform, "Padlock", UiArt.LockIcon, new Vector3(0f, 0f, 0f), Layer, 5, 0.9f);
-        var plus = Button(slot.Transform, "Plus", UiArt.CountBadge, new Vector3(0.52f, 0.5f, -0.1f), Layer, 6, 1.2f);
-        var plusImg = Sprite(plus.Transform, "PlusImg", UiArt.Icon(UiIcon.Plus), Vector3.Zero, Layer, 7, 0.6f);
-        var count = Text(plus.Transform, "Count", "0", new Vector3(0f, 0.01f, 0f), TextStyles.Badge, Layer, 7);
+        Sprite(locked.Transform, "LockedSocket", MapArt.LockedNode, Vector3.Zero, Sorts.StartBoard.Text, 1.4f);
+        Sprite(locked.Transform, "Padlock", UiArt.LockIcon, new Vector3(0f, 0f, 0f), Sorts.StartBoard.Button, 0.9f);
+        var plus = Button(slot.Transform, "Plus", UiArt.CountBadge, new Vector3(0.52f, 0.5f, -0.1f), Sorts.StartBoard.Badge, 1.2f);
+        var plusImg = Sprite(plus.Transform, "PlusImg", UiArt.Icon(UiIcon.Plus), Vector3.Zero, Sorts.StartBoard.Badge.Above(1), 0.6f);
+        var count = Text(plus.Transform, "Count", "0", new Vector3(0f, 0.01f, 0f), TextStyles.Badge, Sorts.StartBoard.Badge.Above(1));
         switch (k)
         {
             case 0:

@@ -75,7 +75,8 @@ internal static class StartupOverlays
         return go;
     }
 
-    private static void OverlayCamera(GameObject go, float depth, bool blocksPicking)
+    /// <summary>A camera over every scene that sees only the overlay layer (the kept pages have one each).</summary>
+    internal static void OverlayCamera(GameObject go, float depth, bool blocksPicking)
     {
         var cam = go.AddComponent<Camera>();
         cam.OrthographicSize = SceneKit.ViewHeight / 2f;

@@ -71,11 +71,7 @@ public sealed class BackKeyTests
     {
         using var w = new NavWorld(unlocked: 2).Open(SceneNames.LevelSelection);
         Prefs.SetInt(LoadThisLevel.LivesKey, 4);
-        w.TapLevel(2);
-        w.RunFor(2.5f);
-        w.Press("TR_Play");
-        Assert.True(w.RunUntilScene(SceneNames.InGame));
-        w.RunFor(3f);
+        w.PlayLevel(2);
         Back(w);
         Assert.True(w.RunUntilScene(SceneNames.LevelSelection));
         Assert.Equal(4, Prefs.GetInt(LoadThisLevel.LivesKey, 0));
@@ -92,11 +88,7 @@ public sealed class BackKeyTests
     public void Back_in_a_decided_level_does_nothing_so_its_result_stands()
     {
         using var w = new NavWorld(unlocked: 1).Open(SceneNames.LevelSelection);
-        w.TapLevel(1);
-        w.RunFor(2.5f);
-        w.Press("TR_Play");
-        Assert.True(w.RunUntilScene(SceneNames.InGame));
-        w.RunFor(3f);
+        w.PlayLevel(1);
         GameManager.mee!.gameState = GameState.GameFinalizing;
         Back(w);
         w.RunFor(1f);

@@ -68,6 +68,16 @@ internal sealed class NavWorld : IDisposable
         Tap(button);
     }
 
+    /// <summary>Opens level <paramref name="level"/> from the map as a player does: its button, then the board's play.</summary>
+    public void PlayLevel(int level)
+    {
+        TapLevel(level);
+        RunFor(2.5f);
+        Press("TR_Play");
+        if (!RunUntilScene(SceneNames.InGame)) throw new Xunit.Sdk.XunitException($"level {level} did not open");
+        RunFor(3f);
+    }
+
     public TargetBoard Board => TargetBoard.obj ?? throw new Xunit.Sdk.XunitException("no level-start board");
 
     public bool Errors => _world.Errors;

@@ -114,4 +114,69 @@ public static class Sorts
         public static readonly SortingSlot Part = new(PopUpLayer, 2);
         public static readonly SortingSlot Text = new(PopUpLayer, 3);
     }
+
+    /// <summary>The level map: the sea and the sets' ground behind, props, then the level buttons, the clouds at the top and the marker.</summary>
+    public static class Map
+    {
+        public static readonly SortingSlot Water = new(BackgroundLayer, 0);
+        public static readonly SortingSlot Ground = new(BackgroundLayer, 1);
+        public static readonly SortingSlot Beach = new(BackgroundLayer, 2);
+        public static readonly SortingSlot Prop = new(DefaultLayer, 2);
+        public static readonly SortingSlot StartSign = new(DefaultLayer, 3);
+        public static readonly SortingSlot Node = new(DefaultLayer, 10);
+        public static readonly SortingSlot StarSlot = new(DefaultLayer, 11);
+        public static readonly SortingSlot NodeNumber = new(DefaultLayer, 12);
+        public static readonly SortingSlot Star = new(DefaultLayer, 12);
+        public static readonly SortingSlot Padlock = new(DefaultLayer, 13);
+        public static readonly SortingSlot Clouds = new(DefaultLayer, 25);
+        public static readonly SortingSlot Pennant = new(DefaultLayer, 29);
+        public static readonly SortingSlot Marker = new(DefaultLayer, 30);
+        /// <summary>The shutter covers everything, the HUD and the pop-ups too, while the map is built.</summary>
+        public static readonly SortingSlot Shutter = new(PopUpLayer, 60);
+        public static readonly SortingSlot ShutterEmblem = new(PopUpLayer, 62);
+    }
+
+    /// <summary>The map's HUD on the camera rig: bars, plates, their icons and texts, the buttons.</summary>
+    public static class MapHud
+    {
+        public static readonly SortingSlot Bar = new(UiLayer, 0);
+        public static readonly SortingSlot Plate = new(UiLayer, 1);
+        public static readonly SortingSlot Icon = new(UiLayer, 2);
+        public static readonly SortingSlot Text = new(UiLayer, 3);
+        public static readonly SortingSlot Button = new(UiLayer, 4);
+    }
+
+    /// <summary>The map's dimming backdrop and the level-start board over it.</summary>
+    public static class StartBoard
+    {
+        public static readonly SortingSlot Backdrop = new(PopUpLayer, 0);
+        public static readonly SortingSlot Glow = new(PopUpLayer, 1);
+        public static readonly SortingSlot Panel = new(PopUpLayer, 2);
+        public static readonly SortingSlot Part = new(PopUpLayer, 3);
+        public static readonly SortingSlot Text = new(PopUpLayer, 4);
+        public static readonly SortingSlot Button = new(PopUpLayer, 5);
+        public static readonly SortingSlot Badge = new(PopUpLayer, 6);
+    }
+
+    /// <summary>The main menu: backdrop and sparkles, the title, the buttons, the tint while the map loads.</summary>
+    public static class Menu
+    {
+        public static readonly SortingSlot Sparkle = new(BackgroundLayer, 1);
+        public static readonly SortingSlot TitleRibbon = new(UiLayer, 1);
+        public static readonly SortingSlot TitleWords = new(UiLayer, 2);
+        public static readonly SortingSlot Title = new(UiLayer, 3);
+        public static readonly SortingSlot Gem = new(UiLayer, 4);
+        public static readonly SortingSlot Button = new(UiLayer, 10);
+        public static readonly SortingSlot Tint = new(UiLayer, 40);
+    }
+
+    /// <summary>The kept exit page, over every scene on the overlay layer.</summary>
+    public static class ExitPage
+    {
+        public static readonly SortingSlot Dim = new(OverlayLayer, 10);
+        public static readonly SortingSlot Panel = new(OverlayLayer, 11);
+        public static readonly SortingSlot Ribbon = new(OverlayLayer, 12);
+        public static readonly SortingSlot Text = new(OverlayLayer, 13);
+        public static readonly SortingSlot Button = new(OverlayLayer, 14);
+    }
 }
