@@ -38,12 +38,12 @@ public sealed class BackKey : Behaviour
         if (gameConfigs.ismoreGamesShowing)
         {
             gameConfigs.ismoreGamesShowing = false;
-            exitObject.SendMessage("hideNewExitU5");
+            exitObject.SendMessage(nameof(ExitPage.hideNewExitU5));
         }
         else
         {
             gameConfigs.ismoreGamesShowing = true;
-            exitObject.SendMessage("showNewExitU5");
+            exitObject.SendMessage(nameof(ExitPage.showNewExitU5));
         }
     }
 

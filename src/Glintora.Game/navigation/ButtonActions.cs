@@ -29,7 +29,7 @@ public static class ButtonActions
     /// <summary>"ExtiYes": the store is written, then the app quits.</summary>
     public static void QuitApp()
     {
-        Log.Info("---Exitpage QuitYes..");
+        Log.Debug("---Exitpage QuitYes..");
         Prefs.Save();
         Application.Quit();
     }
@@ -72,7 +72,7 @@ public static class ButtonActions
     /// <summary>The continue of the level-complete scene, until its pop-ups exist: back to the map.</summary>
     public static void ContinueFromLevelComplete()
     {
-        Log.Info("----- go to level selection from lvl Complete");
+        Log.Debug("----- go to level selection from lvl Complete");
         Load(SceneNames.LevelSelection, cover: false);
     }
 
@@ -117,7 +117,7 @@ public static class ButtonActions
         nav.HidePurchases();
         if (!PopUpNavigator.isContinuedGame) return;
         PopUpNavigator.isContinuedGame = false;
-        Log.Info("---- isContinuedGame cleared");
+        Log.Debug("---- isContinuedGame cleared");
         var goals = WinningConditions.obj;
         if (goals.IsAlive() && !goals.isContinueGame) nav.ShowPrevPopup();
     }
@@ -157,8 +157,8 @@ public static class ButtonActions
     /// <summary>"UpdateBT": the store page is a phone link, which the desktop never launches.</summary>
     public static void OpenStorePage()
     {
-        Log.Info("---updateBtn Clicked00:");
-        Log.Info("---updateBtn Clicked: com.brolvanworks.glintora");
+        Log.Debug("---updateBtn Clicked00:");
+        Log.Debug("---updateBtn Clicked: com.brolvanworks.glintora");
         Application.OpenURL(StorePageLink);
     }
 }

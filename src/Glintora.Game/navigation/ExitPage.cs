@@ -39,7 +39,7 @@ public sealed class ExitPage : Behaviour
 
     public void ShowBGAskLives()
     {
-        Log.Info("ExitPage SHowGAskLives");
+        Log.Debug("ExitPage SHowGAskLives");
         foreach (var go in new[] { Close, BG, AllFriends, Send, SelectAll, Tint, AppFriends })
             if (go.IsAlive()) go.SetActive(true);
     }

@@ -43,7 +43,7 @@ public sealed class Menu : Behaviour
 
     public override void Start()
     {
-        Log.Info("-------- Menu start");
+        Log.Debug("-------- Menu start");
         obj = this;
         count = 1;
         SetActive(Tint, false);
