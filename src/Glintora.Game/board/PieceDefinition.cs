@@ -120,7 +120,9 @@ public abstract class PieceDefinition : Behaviour
     {
         for (var c = origin.boardEnumToReference(dir); c != null; c = c.boardEnumToReference(dir))
         {
-            if (!c.canBeMatched() || c.piece!.slotNum != colour) return;
+            // a piece on its way (in a swap or a fall) is the swap's or the fall's to judge: taken
+            // into a run here, it would be cleared under the swap, which then goes back over an empty cell
+            if (c.isFalling || !c.canBeMatched() || c.piece!.slotNum != colour) return;
             into.Add(c);
         }
     }
