@@ -3,27 +3,72 @@ namespace Glintora.Game.level;
 
 public partial class FenwaLevelParserXML
 {
-    /// <summary>Loads the best copy: the installed download when it exists and is sound, else the built-in one.</summary>
+    /// <summary>An installed level file past this size is read and checked on a worker (bytes).</summary>
+    public const long BackgroundLoadBytes = 256 * 1024;
+
+    /// <summary>The worker's read of a large installed file, handed to the main loop when done.</summary>
+    private Task<(System.Xml.XmlDocument? doc, string? why)>? _backgroundLoad;
+
+    /// <summary>
+    /// Loads the best copy: the installed download when it exists and is sound, else the built-in
+    /// one. A large download is read and checked on a worker while the built-in file serves; it
+    /// takes over on the main loop once it has proved sound.
+    /// </summary>
     public void loadXmlData()
     {
-        if (PersistentFiles.Exists(PersistentFileName))
+        string? path = PersistentFiles.Exists(PersistentFileName) ? PersistentFiles.PathOf(PersistentFileName) : null;
+        if (path != null)
         {
             Log.Debug("Reading xml from persistent path.." + StoreManager.APP_PERSISTENT_PATH);
-            string? text = PersistentFiles.ReadAllText(PersistentFileName);
-            var doc = LevelXml.Parse(text, out string? why);
+            if (LevelFileRead.SizeOf(path) > BackgroundLoadBytes)
+            {
+                readLocalData();
+                _backgroundLoad = Task.Run(() => ReadAndCheck(path));
+                return;
+            }
+            var (doc, why) = ReadAndCheck(path);
             if (doc != null)
             {
-                why = LevelFileValidator.Validate(doc.DocumentElement!);
-                if (why == null)
-                {
-                    xmlDoc = doc;
-                    xmlReady();
-                    return;
-                }
+                xmlDoc = doc;
+                xmlReady();
+                return;
             }
             Log.Warning("The downloaded level file is unusable, using the built-in one: " + why);
         }
         readLocalData();
+    }
+
+    /// <summary>Reads a level file within the size cap and checks it whole; the document only when it is sound.</summary>
+    private static (System.Xml.XmlDocument? doc, string? why) ReadAndCheck(string path)
+    {
+        string? text = LevelFileRead.ReadText(path, MaxDownloadBytes, out string? why);
+        if (text == null) return (null, why);
+        var doc = LevelXml.Parse(text, out why);
+        if (doc == null) return (null, why);
+        why = LevelFileValidator.Validate(doc.DocumentElement!);
+        return why == null ? (doc, null) : (null, why);
+    }
+
+    /// <summary>On the main loop: a finished background read takes over when it proved sound.</summary>
+    private void takeBackgroundLoad()
+    {
+        var load = _backgroundLoad;
+        if (load == null || !load.IsCompleted) return;
+        _backgroundLoad = null;
+        if (load.IsFaulted)
+        {
+            Log.Warning("The downloaded level file could not be read, keeping the built-in one: " + load.Exception?.GetBaseException().Message);
+            return;
+        }
+        var (doc, why) = load.Result;
+        if (doc == null)
+        {
+            Log.Warning("The downloaded level file is unusable, keeping the built-in one: " + why);
+            return;
+        }
+        Log.Info("The downloaded level file takes over from the built-in one");
+        xmlDoc = doc;
+        xmlReady();
     }
 
     /// <summary>Loads the level file built into the game.</summary>
@@ -67,7 +112,7 @@ public partial class FenwaLevelParserXML
     {
         var root = Root;
         if (root == null) return;
-        var total = XmlLookup.Child(root, LevelFileIndex.TotalLevelsElement);
+        var total = LevelFileIndex.Child(root, LevelFileIndex.TotalLevelsElement);
         int available = currentLevelVo.totalAvailbleLevels;
         string? count = total == null ? null : XmlLookup.Attr(total, "count");
         if (LevelNumbers.TryParse(count, out int declared))

@@ -88,8 +88,8 @@ public partial class FenwaLevelParserXML
                 return;
             }
             string? why;
-            try { why = LevelFileValidator.Validate(File.ReadAllText(d.DestinationPath)); }
-            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { why = ex.Message; }
+            string? text = LevelFileRead.ReadText(d.DestinationPath, MaxDownloadBytes, out why);
+            if (text != null) why = LevelFileValidator.Validate(text);
             if (why != null)
             {
                 Log.Warning("The downloaded level file is refused, keeping the current one: " + why);

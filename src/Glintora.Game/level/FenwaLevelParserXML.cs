@@ -78,6 +78,7 @@ public partial class FenwaLevelParserXML : Behaviour
 
     public override void Update()
     {
+        takeBackgroundLoad();
         if (!isXmlDownloaded) return;
         isXmlDownloaded = false;
         installDownload();

@@ -26,7 +26,7 @@ internal sealed class LevelEntry
     {
         message = detail = "";
         string name = ElementName(levelNumber);
-        var lv = levelNumber > 0 ? XmlLookup.Child(root, name) : null;
+        var lv = levelNumber > 0 ? LevelFileIndex.Child(root, name) : null;
         if (lv == null)
         {
             message = "Error in " + name;
@@ -40,7 +40,7 @@ internal sealed class LevelEntry
             detail = $"level {name}: {error}";
             return null;
         }
-        var boardElement = XmlLookup.Child(root, attrs.bid);
+        var boardElement = LevelFileIndex.Child(root, attrs.bid);
         if (boardElement == null || IsReservedName(attrs.bid))
         {
             message = DigitsError + attrs.bid;

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Xml;
 
 namespace Glintora.Game.level;
@@ -10,13 +11,29 @@ internal static class LevelFileIndex
     /// <summary>Daily-challenge level k is the level element numbered k + 999.</summary>
     public const int FirstDailyLevel = 1000;
 
+    /// <summary>
+    /// Each loaded file's top-level elements by name (the first of each name, as a lookup by name
+    /// finds). Made once per document, so reading every level of a large file takes time in
+    /// proportion to the file, not to its square. A loaded document is never changed.
+    /// </summary>
+    private static readonly ConditionalWeakTable<XmlElement, Dictionary<string, XmlElement>> ByName = new();
+
+    private static Dictionary<string, XmlElement> NamesOf(XmlElement root) => ByName.GetValue(root, r =>
+    {
+        var names = new Dictionary<string, XmlElement>(StringComparer.Ordinal);
+        foreach (var e in XmlLookup.Children(r)) names.TryAdd(LevelXml.NameOf(e), e);
+        return names;
+    });
+
+    /// <summary>The first top-level element with exactly this name.</summary>
+    public static XmlElement? Child(XmlElement root, string name) => NamesOf(root).GetValueOrDefault(name);
+
     /// <summary>The number of consecutive level elements from <paramref name="first"/> on.</summary>
     public static int ConsecutiveRun(XmlElement root, int first)
     {
-        var names = new HashSet<string>(StringComparer.Ordinal);
-        foreach (var e in XmlLookup.Children(root)) names.Add(LevelXml.NameOf(e));
+        var names = NamesOf(root);
         int n = 0;
-        while (names.Contains(LevelEntry.ElementName(first + n))) n++;
+        while (names.ContainsKey(LevelEntry.ElementName(first + n))) n++;
         return n;
     }
 

@@ -22,7 +22,7 @@ internal static class LevelFileValidator
     public static string? Validate(XmlElement root)
     {
         if (LevelXml.NameOf(root) != LevelFileIndex.RootElement) return $"the root element is '{LevelXml.NameOf(root)}', not '{LevelFileIndex.RootElement}'";
-        var total = XmlLookup.Child(root, LevelFileIndex.TotalLevelsElement);
+        var total = LevelFileIndex.Child(root, LevelFileIndex.TotalLevelsElement);
         if (total == null) return $"there is no '{LevelFileIndex.TotalLevelsElement}' element";
         string? countText = XmlLookup.Attr(total, "count");
         if (!LevelNumbers.TryParse(countText, out int count) || count < 1) return $"the level count '{countText}' is not a positive number";
