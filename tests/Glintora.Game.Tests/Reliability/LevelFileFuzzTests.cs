@@ -27,9 +27,13 @@ public sealed class LevelFileFuzzTests
         int seedBase = EnvInt("GLINTORA_FUZZ_SEED", 1);
         var counts = new Dictionary<LevelFileFuzz.Outcome, int>();
         var findings = new List<LevelFileFuzz.Result>();
+        string? report = Environment.GetEnvironmentVariable("GLINTORA_FUZZ_REPORT");
         for (int i = 0; i < inputs; i++)
         {
             var r = LevelFileFuzz.Run(original, seedBase + i);
+            // a long run leaves its figures as it goes, so a run stopped early still tells
+            if (!string.IsNullOrEmpty(report) && i % 100 == 99) File.WriteAllText(report + ".progress",
+                    $"{i + 1} inputs: " + string.Join(", ", counts.Select(c => $"{c.Key} {c.Value}")) + "\n" + string.Join("\n", findings.Take(20).Select(f => $"seed {f.Seed}: {f.Outcome}: {f.What}: {f.Detail}")) + "\n");
             counts[r.Outcome] = counts.GetValueOrDefault(r.Outcome) + 1;
             if (r.Outcome is not (LevelFileFuzz.Outcome.Refused or LevelFileFuzz.Outcome.Played)) findings.Add(r);
             if (r.Outcome == LevelFileFuzz.Outcome.Hang) break;   // the hung thread still holds the game's state
@@ -38,7 +42,6 @@ public sealed class LevelFileFuzzTests
         var lines = findings.Select(f => $"seed {f.Seed}: {f.Outcome}: {f.What}: {f.Detail}").ToList();
         _out.WriteLine(summary);
         foreach (var l in lines.Take(20)) _out.WriteLine(l);
-        string? report = Environment.GetEnvironmentVariable("GLINTORA_FUZZ_REPORT");
         if (!string.IsNullOrEmpty(report)) File.WriteAllLines(report, new[] { summary }.Concat(lines));
         Assert.True(findings.Count == 0, summary + "\n" + string.Join("\n", lines.Take(5)));
         // the inputs reach both ends: some are refused, some get as far as a running board

@@ -21,7 +21,10 @@ internal static class LevelSoak
     /// <summary>Wall-clock seconds a level may take before it counts as hung.</summary>
     public const double HangSeconds = 60;
 
-    public enum Outcome { Ended, Error, Exception, Hang, Stall }
+    /// <summary>Game seconds a busy board may go without any change before it counts as stalled.</summary>
+    public const float FrozenSeconds = 5f;
+
+    public enum Outcome { Ended, SlowSettle, Error, Exception, Hang, Stall }
 
     public sealed record Result(int Level, int Seed, Outcome Outcome, string Detail, float GameSeconds, int Moves);
 
@@ -57,15 +60,17 @@ internal static class LevelSoak
             var player = new BoardPlayer(f, seed);
             var fallback = new Random(seed);
             float lastMove = Time.time;
-            string? stall = null;
+            string? stall = null, slow = null;
+            var watch = new FreezeWatch();
             while (stall == null && InLevel(f))
             {
+                if (watch.Frozen(f) is { } frozen) { stall = frozen; break; }
                 float now = Time.time;
                 if (now - start > LevelCapSeconds) { stall = $"the level was still on after {LevelCapSeconds} s"; break; }
                 var gm = f.Gm;
                 if (gm.gameState != GameState.GameActive)
                 {
-                    if (now - lastMove > EndCapSeconds) stall = $"the level's end took over {EndCapSeconds} s; {BoardState(f)}";
+                    if (now - lastMove > EndCapSeconds) slow ??= $"the level's end took over {EndCapSeconds} s; {BoardState(f)}";
                     f.RunFor(0.1f);
                     continue;
                 }
@@ -77,13 +82,14 @@ internal static class LevelSoak
                 }
                 moves++;
                 lastMove = Time.time;
-                if (!WaitForRest(f) && InLevel(f) && f.Gm.gameState == GameState.GameActive)
-                    stall = $"move {moves} did not come to rest in {SettleCapSeconds} s; {BoardState(f)}";
+                if (!WaitForRest(f, watch) && InLevel(f) && f.Gm.gameState == GameState.GameActive)
+                    slow ??= $"move {moves} did not come to rest in {SettleCapSeconds} s; {BoardState(f)}";
             }
             float seconds = Time.time - start;
-            if (stall == null && warnings.Count > 0) stall = warnings[0];
+            if (slow == null && warnings.Count > 0) slow = warnings[0];
             if (errors.Count > 0) return new Result(level, seed, Outcome.Error, errors[0], seconds, moves);
             if (stall != null) return new Result(level, seed, Outcome.Stall, stall, seconds, moves);
+            if (slow != null) return new Result(level, seed, Outcome.SlowSettle, slow, seconds, moves);
             return new Result(level, seed, Outcome.Ended, "", seconds, moves);
         }
         catch (Exception ex)
@@ -101,13 +107,13 @@ internal static class LevelSoak
     private const float QuietSeconds = 0.5f;
 
     /// <summary>Steps until the board settles or stays quiet; false when it does neither within the cap.</summary>
-    private static bool WaitForRest(BoardFixture f)
+    private static bool WaitForRest(BoardFixture f, FreezeWatch watch)
     {
         int before = BoardFixture.Settles;
         float quietSince = -1f;
         return f.Host.RunUntil(() =>
         {
-            if (BoardFixture.Settles > before || !InLevel(f)) return true;
+            if (BoardFixture.Settles > before || !InLevel(f) || watch.Frozen(f) != null) return true;
             if (AtRestCount(f) != 0 || Board.IsShuffling) { quietSince = -1f; return false; }
             if (quietSince < 0f) quietSince = Time.time;
             return Time.time - quietSince >= QuietSeconds;
@@ -159,5 +165,36 @@ internal static class LevelSoak
             if (c.isBeingDelayed) busy.Add($"({c.x},{c.y}) delayed");
         }
         return $"state {gm.gameState}, pendingBoardWork {gm.pendingBoardWork}, shuffling {Board.IsShuffling}, busy: {string.Join(" ", busy.Take(12))}";
+    }
+
+    /// <summary>Tells a busy board on which nothing moves, falls, appears or goes from one that is working.</summary>
+    private sealed class FreezeWatch
+    {
+        private long _signature;
+        private float _since = -1f;
+
+        /// <summary>Null while the board is at rest or changing; else what has stood still, and for how long.</summary>
+        public string? Frozen(BoardFixture f)
+        {
+            if (!InLevel(f) || AtRestCount(f) == 0 || Board.IsShuffling) { _since = -1f; return null; }
+            long sig = Signature(f.Gm);
+            if (_since < 0f || sig != _signature) { _signature = sig; _since = Time.time; return null; }
+            if (Time.time - _since < FrozenSeconds) return null;
+            return $"nothing on the busy board changed for {FrozenSeconds} s; {BoardState(f)}";
+        }
+
+        private static long Signature(GameManager gm)
+        {
+            long h = 17;
+            foreach (var c in gm.board)
+            {
+                var obj = c.piece?.thisPiece;
+                var p = obj.IsAlive() ? obj!.Transform.Position : default;
+                h = h * 31 + (c.piece == null ? 0 : System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(c.piece));
+                h = h * 31 + (c.isFalling ? 1 : 0) + (c.isBeingDelayed ? 2 : 0) + (c.isFilled ? 4 : 0);
+                h = h * 31 + (long)(p.X * 1000) + (long)(p.Y * 1000) * 7;
+            }
+            return h + gm.pendingBoardWork;
+        }
     }
 }

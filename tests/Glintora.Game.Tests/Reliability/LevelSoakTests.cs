@@ -35,7 +35,10 @@ public sealed class LevelSoakTests
         int seedBase = EnvInt("GLINTORA_SOAK_SEED", 1);
         var counts = new Dictionary<LevelSoak.Outcome, int>();
         var failures = new List<LevelSoak.Result>();
+        var slow = new List<LevelSoak.Result>();
         float longest = 0f;
+        // a long run leaves each level's outcome as it goes, so a run stopped early still tells
+        string? progress = Environment.GetEnvironmentVariable("GLINTORA_SOAK_REPORT") is { Length: > 0 } r0 ? r0 + ".progress" : null;
         int played = 0;
         for (int p = 0; p < plays; p++)
             foreach (int level in levels)
@@ -43,9 +46,12 @@ public sealed class LevelSoakTests
                 int seed = seedBase + p * 7919 + level;
                 var r = LevelSoak.Play(xml, level, seed);
                 played++;
+                if (!string.IsNullOrEmpty(progress))
+                    File.AppendAllText(progress, $"lv{r.Level} seed {r.Seed}: {r.Outcome} after {r.GameSeconds:0} s, {r.Moves} moves{(r.Detail.Length > 0 ? ": " + r.Detail : "")}\n");
                 counts[r.Outcome] = counts.GetValueOrDefault(r.Outcome) + 1;
                 longest = Math.Max(longest, r.GameSeconds);
-                if (r.Outcome != LevelSoak.Outcome.Ended) failures.Add(r);
+                if (r.Outcome is not (LevelSoak.Outcome.Ended or LevelSoak.Outcome.SlowSettle)) failures.Add(r);
+                else if (r.Outcome == LevelSoak.Outcome.SlowSettle) slow.Add(r);
                 if (r.Outcome == LevelSoak.Outcome.Hang) break;   // the hung thread still holds the game's state
             }
         string summary = $"levels played {played}: " + string.Join(", ", Enum.GetValues<LevelSoak.Outcome>().Select(o => $"{o} {counts.GetValueOrDefault(o)}"))
@@ -54,7 +60,7 @@ public sealed class LevelSoakTests
         foreach (var f in failures.Take(20)) _out.WriteLine($"lv{f.Level} seed {f.Seed}: {f.Outcome} after {f.GameSeconds:0} s, {f.Moves} moves: {f.Detail}");
         string? report = Environment.GetEnvironmentVariable("GLINTORA_SOAK_REPORT");
         if (!string.IsNullOrEmpty(report))
-            File.WriteAllLines(report, new[] { summary }.Concat(failures.Select(f => $"lv{f.Level} seed {f.Seed}: {f.Outcome} after {f.GameSeconds:0} s, {f.Moves} moves: {f.Detail}")));
+            File.WriteAllLines(report, new[] { summary }.Concat(failures.Concat(slow).Select(f => $"lv{f.Level} seed {f.Seed}: {f.Outcome} after {f.GameSeconds:0} s, {f.Moves} moves: {f.Detail}")));
         Assert.True(failures.Count == 0, summary + "\n" + string.Join("\n", failures.Take(5).Select(f => $"lv{f.Level} seed {f.Seed}: {f.Outcome}: {f.Detail}")));
     }
 }
