@@ -168,7 +168,9 @@ public sealed class BoardLayout : Behaviour
                 {
                     if (++calls > PrestartFixCap)
                     {
-                        Log.Error("failed to eliminate pre-start match...");
+                        // few colours on a crowded board can keep making runs: the board then starts
+                        // with one, which its first match check clears like any cascade
+                        Log.Warning("failed to eliminate pre-start match...");
                         return;
                     }
                     if (findPrematches(x, y)) restart = true;

@@ -6,7 +6,7 @@ public class LargeLevelFileTests
 {
     private static FenwaLevelParserXML StartReader() => new GameObject("LevelReader").AddComponent<FenwaLevelParserXML>();
 
-    private const int BuiltInLevels = 34;
+    private const int BuiltInLevels = LevelFileLoadTests.BuiltInLevels;
 
     [Fact]
     public void A_large_sound_download_is_checked_on_a_worker_and_takes_over_from_the_built_in_file()

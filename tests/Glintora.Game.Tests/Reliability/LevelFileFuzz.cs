@@ -47,8 +47,9 @@ internal static class LevelFileFuzz
             FenwaLevelParserXML.xmlDoc = doc;
             if (doc?.DocumentElement == null) return Done(Outcome.Refused, "not XML");
             bool opens = FenwaLevelParserXML.CanOpenLevel(mutant.Level, out string why);
-            // a file the check lets through opens every level it holds
-            if (refusal == null && !opens) return Done(Outcome.Disagreement, $"the file passed its check but lv{mutant.Level} doesn't open: {why}");
+            // a file the check lets through opens every level it holds (a mutation may have removed the one aimed at)
+            bool present = LevelFileIndex.LevelNumbersPresent(doc.DocumentElement).Contains(mutant.Level);
+            if (refusal == null && present && !opens) return Done(Outcome.Disagreement, $"the file passed its check but lv{mutant.Level} doesn't open: {why}");
             if (!opens) return Done(Outcome.Refused, why);
             using (var f = BoardFixture.FromLevelXml(mutant.Text, mutant.Level, seed: seed))
             {
