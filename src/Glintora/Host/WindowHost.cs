@@ -14,6 +14,7 @@ public sealed class WindowHost : IDisposable
     private readonly WindowOptions _options;
     private bool _started, _shutDown, _disposed;
     private string? _windowShot;
+    private readonly FrameStats? _stats = FrameStats.FromEnvironment();
 
     private WindowHost(WindowOptions options, RaylibGraphics graphics)
     {
@@ -121,6 +122,7 @@ public sealed class WindowHost : IDisposable
         // a drawing fault can leave the target bound; never present from inside it
         Graphics.EndFrame();
         Present();
+        _stats?.Counted(presented: true);
     }
 
     /// <summary>Resizes the window (tools; a player resizes it by hand).</summary>
