@@ -5,7 +5,7 @@
 # start to the first shown frame; then the game/bare ratio of each.
 # The game boots as a player's first run (logo, loading, level 1) in a fresh data folder, so the
 # figures are "idle in level 1".
-#   bench/side-by-side.sh [WARM_SECONDS=14] [MEASURE_SECONDS=10]
+#   bench/side-by-side.sh [WARM_SECONDS=14] [MEASURE_SECONDS=10]   (GAME=path measures another build)
 set -euo pipefail
 cd "$(dirname "$0")/.."
 WARM=${1:-14}
@@ -15,7 +15,7 @@ trap 'kill $(jobs -p) 2>/dev/null || true; rm -rf "$OUT"' EXIT
 
 dotnet build -c Release -v q src/Glintora/Glintora.csproj >/dev/null
 dotnet build -c Release -v q bench/Glintora.BareWindow/Glintora.BareWindow.csproj >/dev/null
-GAME=src/Glintora/bin/Release/net10.0/Glintora
+GAME=${GAME:-src/Glintora/bin/Release/net10.0/Glintora}
 BARE=bench/Glintora.BareWindow/bin/Release/net10.0/Glintora.BareWindow
 
 launch() { # name exe
