@@ -19,7 +19,7 @@ public sealed class FrameStats
 
     public static FrameStats? FromEnvironment() => Environment.GetEnvironmentVariable(Variable) == "1" ? new FrameStats() : null;
 
-    public void Counted(bool presented)
+    public void Counted(bool presented, RaylibGraphics graphics)
     {
         _frames++;
         if (presented) _presented++;
@@ -32,6 +32,6 @@ public sealed class FrameStats
         double now = _since.Elapsed.TotalSeconds;
         if (now < _nextReport) return;
         _nextReport = now + 1.0;
-        Console.WriteLine($"frame-stats frames {_frames} presented {_presented} seconds {now:F2}");
+        Console.WriteLine($"frame-stats frames {_frames} presented {_presented} seconds {now:F2} drawn {graphics.FramesDrawn} layer-rebuilds {graphics.LayerRebuilds} {graphics.LastShape}");
     }
 }

@@ -25,6 +25,11 @@ public readonly record struct Letterbox(RectF Destination, int TargetWidth, int 
     /// <summary>False while the window has no area (minimised): nothing can be mapped.</summary>
     public bool IsEmpty => Destination.Width <= 0 || Destination.Height <= 0;
 
+    /// <summary>True when the frame fills a window of that size: there are no bars to paint.</summary>
+    public bool Covers(int windowWidth, int windowHeight) =>
+        !IsEmpty && Destination.X <= 0 && Destination.Y <= 0
+        && Destination.X + Destination.Width >= windowWidth && Destination.Y + Destination.Height >= windowHeight;
+
     /// <summary>Window pixels (top-left origin) to target pixels (top-left origin); not clamped.</summary>
     public Vector2 WindowToTarget(Vector2 window)
     {

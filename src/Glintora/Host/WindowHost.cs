@@ -15,11 +15,14 @@ public sealed class WindowHost : IDisposable
     private bool _started, _shutDown, _disposed;
     private string? _windowShot;
     private readonly FrameStats? _stats = FrameStats.FromEnvironment();
+    private readonly FramePacer _pacer;
+    private int _shownWidth, _shownHeight;
 
     private WindowHost(WindowOptions options, RaylibGraphics graphics)
     {
         _options = options;
         Graphics = graphics;
+        _pacer = new FramePacer(options.TargetFps);
         Letterbox = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), graphics.Width, graphics.Height);
     }
 
@@ -113,16 +116,32 @@ public sealed class WindowHost : IDisposable
         _started = true;
     }
 
-    /// <summary>One engine frame of <paramref name="dt"/> seconds, then the frame is shown.</summary>
+    /// <summary>
+    /// One engine frame of <paramref name="dt"/> seconds, then the frame is shown — unless it
+    /// left the picture as it was, the window's size is unchanged and nothing reads the window:
+    /// then only events are polled and the frame's time waited out.
+    /// </summary>
     public void Frame(double dt)
     {
         if (_options.FullscreenKey && Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
         UpdateWindowSize();
         Runtime.Frame(dt);
-        // a drawing fault can leave the target bound; never present from inside it
+        // a drawing fault can leave a frame open; it is finished (and drawn) before showing
         Graphics.EndFrame();
-        Present();
-        _stats?.Counted(presented: true);
+        bool changed = Graphics.TakeRedrawn();
+        bool resized = _shownWidth != Raylib.GetScreenWidth() || _shownHeight != Raylib.GetScreenHeight();
+        bool present = changed || resized || _windowShot != null || _pacer.ShowAnyway();
+        if (present)
+        {
+            Present();
+            _pacer.Shown();
+        }
+        else
+        {
+            Raylib.PollInputEvents();
+            _pacer.WaitOutFrame();
+        }
+        _stats?.Counted(present, Graphics);
     }
 
     /// <summary>Resizes the window (tools; a player resizes it by hand).</summary>
@@ -151,8 +170,15 @@ public sealed class WindowHost : IDisposable
         // Ctrl+C and a polite kill end the loop the normal way, so quit notices (saving) still run
         using var sigint = TryRegister(PosixSignal.SIGINT);
         using var sigterm = TryRegister(PosixSignal.SIGTERM);
+        // frames that show nothing new do not pass through raylib's frame timing: time them here
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        double last = 0;
         while (!Application.IsQuitting && Raylib.IsWindowReady())
-            Frame(Raylib.GetFrameTime());
+        {
+            double now = watch.Elapsed.TotalSeconds;
+            Frame(now - last);
+            last = now;
+        }
     }
 
     private static PosixSignalRegistration? TryRegister(PosixSignal signal)
@@ -177,7 +203,10 @@ public sealed class WindowHost : IDisposable
     private void Present()
     {
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(Raylib_cs.Color.Black);
+        _shownWidth = Raylib.GetScreenWidth();
+        _shownHeight = Raylib.GetScreenHeight();
+        // the bars only: a frame that fills the window leaves nothing to clear
+        if (!Letterbox.Covers(_shownWidth, _shownHeight)) Raylib.ClearBackground(Raylib_cs.Color.Black);
         if (!Letterbox.IsEmpty)
         {
             var d = Letterbox.Destination;

@@ -10,7 +10,8 @@ public sealed class WindowOptions
 
     public bool VSync { get; init; } = true;
 
-    public bool Msaa { get; init; } = true;
+    /// <summary>Multisampled window; off, since the art is anti-aliased already and the frame arrives as one scaled picture.</summary>
+    public bool Msaa { get; init; }
 
     /// <summary>F11 switches between the window and borderless fullscreen.</summary>
     public bool FullscreenKey { get; init; } = true;
