@@ -6,8 +6,10 @@ namespace Glintora.Engine.Audio;
 /// </summary>
 public sealed class AudioClip
 {
+    private readonly object _gate = new();
     private Func<float[]>? _generator;
     private float[]? _samples;
+    private short[]? _pcm16;
 
     public AudioClip(string name, int channels, int sampleRate, float[] samples)
     {
@@ -40,19 +42,45 @@ public sealed class AudioClip
 
     public bool HasSamples => _samples != null;
 
-    /// <summary>Interleaved samples, synthesised on first use.</summary>
+    /// <summary>
+    /// Interleaved samples, synthesised on first use (a warm-up thread and the main thread may
+    /// both ask: the first synthesises, the other waits).
+    /// </summary>
     public float[] Samples
     {
         get
         {
-            if (_samples == null)
-            {
-                _samples = _generator!();
-                _generator = null;
-                Frames = _samples.Length / Channels;
-            }
-            return _samples;
+            lock (_gate) return FloatSamples();
         }
+    }
+
+    /// <summary>
+    /// The samples as signed 16-bit, what a sound device plays: made once, and from then on a
+    /// synthesised clip keeps only these (half the memory; asked for floats again, it
+    /// synthesises them again). A warm-up asks early so no frame converts music.
+    /// </summary>
+    public short[] Pcm16
+    {
+        get
+        {
+            lock (_gate)
+            {
+                if (_pcm16 != null) return _pcm16;
+                _pcm16 = PcmConvert.ToPcm16(FloatSamples());
+                if (_generator != null) _samples = null;
+                return _pcm16;
+            }
+        }
+    }
+
+    private float[] FloatSamples()
+    {
+        if (_samples == null)
+        {
+            _samples = _generator!();
+            Frames = _samples.Length / Channels;
+        }
+        return _samples;
     }
 
     public override string ToString() => $"AudioClip {Name} {Length:0.###}s";

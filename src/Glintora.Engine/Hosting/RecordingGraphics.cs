@@ -7,11 +7,16 @@ public readonly record struct DrawCall(string Kind, string What, Vector2 Positio
 
 /// <summary>
 /// Graphics without a window: keeps the calls of the last frame so tests can see what was drawn.
-/// Text is measured with a fixed average glyph width.
+/// Text is measured with a fixed average glyph width. Frames run without their cameras' pass
+/// (most tests never look at a picture, and the pass is most of a headless frame's cost); the
+/// first read of <see cref="LastFrame"/> after a frame draws the cameras then, as the world stands.
 /// </summary>
 public sealed class RecordingGraphics : IGraphics
 {
     private List<DrawCall> _current = new();
+    private List<DrawCall> _overlay = new();
+    private IReadOnlyList<DrawCall> _lastFrame = Array.Empty<DrawCall>();
+    private bool _camerasOwed;
 
     public RecordingGraphics(int width = Screen.DesignWidth, int height = Screen.DesignHeight)
     {
@@ -22,19 +27,54 @@ public sealed class RecordingGraphics : IGraphics
     public int Width { get; }
     public int Height { get; }
 
-    /// <summary>Calls of the last finished frame.</summary>
-    public IReadOnlyList<DrawCall> LastFrame { get; private set; } = Array.Empty<DrawCall>();
+    /// <summary>Calls of the last finished frame (drawing its cameras now if the frame skipped them).</summary>
+    public IReadOnlyList<DrawCall> LastFrame
+    {
+        get
+        {
+            if (_camerasOwed) DrawOwedCameras();
+            return _lastFrame;
+        }
+    }
 
     /// <summary>When false nothing is kept (benchmarks).</summary>
     public bool Record { get; set; } = true;
 
+    /// <summary>
+    /// True (the default): frames skip the cameras' pass until <see cref="LastFrame"/> is read.
+    /// False: every frame draws in full (benchmarks of the pass itself).
+    /// </summary>
+    public bool DrawsWhenAsked { get; set; } = true;
+
+    /// <summary>Frames whose cameras' pass ran.</summary>
     public int FramesDrawn { get; private set; }
 
     public void BeginFrame(Color clear) => _current = new List<DrawCall>();
 
     public void EndFrame()
     {
-        LastFrame = _current;
+        _lastFrame = _current;
+        if (DrawsWhenAsked)
+        {
+            // what came through was the overlay alone; the cameras come first when asked for
+            _overlay = _current;
+            _camerasOwed = true;
+        }
+        else
+        {
+            _camerasOwed = false;
+            FramesDrawn++;
+        }
+    }
+
+    private void DrawOwedCameras()
+    {
+        _camerasOwed = false;
+        _current = new List<DrawCall>();
+        try { RenderSystem.DrawCameras(this); }
+        catch (Exception ex) { Log.Exception(ex, "drawing"); }
+        _current.AddRange(_overlay);
+        _lastFrame = _current;
         FramesDrawn++;
     }
 

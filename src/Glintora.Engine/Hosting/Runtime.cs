@@ -109,7 +109,9 @@ public static class Runtime
         // 7. draw and sound
         if (Graphics != null)
         {
-            try { RenderSystem.Draw(Graphics); }
+            // a headless frame draws its cameras only when a test reads what was drawn
+            bool lazy = Graphics is RecordingGraphics { DrawsWhenAsked: true };
+            try { RenderSystem.Draw(Graphics, cameras: !lazy); }
             catch (Exception ex) { Log.Exception(ex, "drawing"); }
         }
         if (Audio != null)

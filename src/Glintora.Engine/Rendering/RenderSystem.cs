@@ -29,13 +29,18 @@ internal static partial class RenderSystem
         return a.Creation.CompareTo(b.Creation);
     };
 
-    internal static void Draw(IGraphics graphics)
+    internal static void Draw(IGraphics graphics) => Draw(graphics, cameras: true);
+
+    /// <summary>
+    /// A frame; without <paramref name="cameras"/> only the overlay runs (its toasts keep time and
+    /// its buttons stay pressable), for a headless frame nobody looks at.
+    /// </summary>
+    internal static void Draw(IGraphics graphics, bool cameras)
     {
         graphics.BeginFrame(Color.Black);
         try
         {
-            Camera.CollectEnabled(Cameras);
-            foreach (var camera in Cameras) DrawCamera(graphics, camera);
+            if (cameras) DrawCameras(graphics);
             graphics.SetClip(null);
             Overlay.Draw(graphics);
         }
@@ -44,6 +49,13 @@ internal static partial class RenderSystem
             // a frame always ends, so the backend never stays half-way through one
             graphics.EndFrame();
         }
+    }
+
+    /// <summary>Every enabled camera's view, lowest depth first.</summary>
+    internal static void DrawCameras(IGraphics graphics)
+    {
+        Camera.CollectEnabled(Cameras);
+        foreach (var camera in Cameras) DrawCamera(graphics, camera);
     }
 
     private static void DrawCamera(IGraphics graphics, Camera camera)

@@ -53,10 +53,19 @@ public sealed class Texture
                 Width = img.Width;
                 Height = img.Height;
                 _pixels = img;
-                _generator = null;
             }
             return _pixels;
         }
+    }
+
+    /// <summary>
+    /// Lets go of generated pixels once a backend holds its own copy (a painted texture is
+    /// garbage in our heap after its upload); asked for again, they are generated again.
+    /// Pixels given to the texture, which could not be made again, are kept.
+    /// </summary>
+    public void ReleasePixels()
+    {
+        if (_generator != null) _pixels = null;
     }
 
     /// <summary>Replaces the pixels (a downloaded picture, a repaint).</summary>

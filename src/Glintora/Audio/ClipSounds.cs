@@ -65,7 +65,7 @@ internal sealed unsafe class ClipSounds : IDisposable
         if (_tried) return false;
         _tried = true;
         if (_clip.Frames <= 0 || _clip.SampleRate <= 0) return false;
-        var pcm = Pcm16.FromFloat(_clip.Samples);
+        var pcm = _clip.Pcm16;
         int frames = pcm.Length / _clip.Channels;
         if (frames <= 0) return false;
         fixed (short* data = pcm)

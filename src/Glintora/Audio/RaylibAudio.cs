@@ -65,7 +65,7 @@ public sealed class RaylibAudio : IAudio, IDisposable
     private Voice? StartLoop(AudioClip clip, float volume)
     {
         if (clip.Frames <= 0 || clip.SampleRate <= 0) return null;
-        if (!_loopPcm.TryGetValue(clip, out var pcm)) _loopPcm[clip] = pcm = Pcm16.FromFloat(clip.Samples);
+        if (!_loopPcm.TryGetValue(clip, out var pcm)) _loopPcm[clip] = pcm = clip.Pcm16;
         var stream = new LoopStream(pcm, clip.Channels, clip.SampleRate);
         if (!stream.IsValid)
         {

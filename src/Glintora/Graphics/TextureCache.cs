@@ -79,6 +79,8 @@ public sealed class TextureCache : IDisposable
             Raylib.SetTextureFilter(gpu, TextureFilter.Point);
         }
         Raylib.SetTextureWrap(gpu, texture.Repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
+        // the GPU has its copy now; ours would only sit in the heap
+        texture.ReleasePixels();
         return true;
     }
 

@@ -32,14 +32,11 @@ public sealed class WindowHost : IDisposable
 
     /// <summary>
     /// Opens the window, or returns null with a logged reason when there is no display or the
-    /// window could not be made (raylib must not be used without one). Call it before the
-    /// program does anything else: on Linux it first starts a trial copy of the program (same
-    /// arguments), which ends inside this call.
+    /// window could not be made (raylib must not be used without one).
     /// </summary>
     public static WindowHost? TryOpen(WindowOptions? options = null)
     {
         options ??= new WindowOptions();
-        if (DisplayCheck.IsProbe) RunProbe(options);
         if (DisplayCheck.Problem() is { } problem)
         {
             Log.Error($"Cannot open the window: {problem}");
@@ -79,14 +76,6 @@ public sealed class WindowHost : IDisposable
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(WindowSizing.PreferredWidth, WindowSizing.PreferredHeight, options.Title);
         return Raylib.IsWindowReady();
-    }
-
-    /// <summary>The trial copy: open a window the same way, report by exit code, never return.</summary>
-    private static void RunProbe(WindowOptions options)
-    {
-        bool ok = InitWindow(options);
-        if (ok) Raylib.CloseWindow();
-        Environment.Exit(ok ? 0 : 3);
     }
 
     private static void FitToMonitor()

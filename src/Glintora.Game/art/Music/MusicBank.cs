@@ -51,9 +51,9 @@ public static class MusicBank
     {
         foreach (var t in Tracks.All())
         {
-            var once = new Lazy<float[]>(t.Render, LazyThreadSafetyMode.ExecutionAndPublication);
-            ArtKit.AddWarmUp(() => _ = once.Value);
-            var clip = new AudioClip(t.Name, 2, SynthBuffer.SampleRate, t.Frames, () => once.Value);
+            // the clip synthesises once; the warm-up leaves it as the 16-bit samples the device plays
+            var clip = new AudioClip(t.Name, 2, SynthBuffer.SampleRate, t.Frames, t.Render);
+            ArtKit.AddWarmUp(() => _ = clip.Pcm16);
             Clips.Add(t.Name, clip);
             Ordered.Add(clip);
             if (t.Loops) Looping.Add(t.Name);

@@ -45,9 +45,9 @@ internal static class Tex
     private static Func<ImageData> Pending(string name, Func<ImageData> paint)
     {
         ArtKit.AddPainter(name, paint);
-        var once = new Lazy<ImageData>(paint, LazyThreadSafetyMode.ExecutionAndPublication);
-        ArtKit.AddWarmUp(() => _ = once.Value);
-        return () => once.Value;
+        var once = new PaintedOnce(paint);
+        ArtKit.AddWarmUp(once.WarmUp);
+        return once.Take;
     }
 
     private static ImageData Run(int w, int h, Action<Canvas> paint)

@@ -53,9 +53,8 @@ public static class SoundBank
         _scene = scene.Select(r => r.Name).ToArray();
         foreach (var r in board.Concat(scene))
         {
-            var once = new Lazy<float[]>(r.Render, LazyThreadSafetyMode.ExecutionAndPublication);
-            ArtKit.AddWarmUp(() => _ = once.Value);
-            var clip = new AudioClip(r.Name, 1, SampleRate, SynthBuffer.FramesOf(r.Seconds), () => once.Value);
+            var clip = new AudioClip(r.Name, 1, SampleRate, SynthBuffer.FramesOf(r.Seconds), r.Render);
+            ArtKit.AddWarmUp(() => _ = clip.Pcm16);
             Clips.Add(r.Name, clip);
             Ordered.Add(clip);
         }

@@ -1,9 +1,9 @@
-namespace Glintora.Audio;
+namespace Glintora.Engine.Audio;
 
-/// <summary>Float PCM (-1..1) to the signed 16-bit samples the device takes.</summary>
-internal static class Pcm16
+/// <summary>Float PCM (-1..1) to the signed 16-bit samples a device takes.</summary>
+internal static class PcmConvert
 {
-    public static short[] FromFloat(float[] samples)
+    public static short[] ToPcm16(float[] samples)
     {
         var pcm = new short[samples.Length];
         for (int i = 0; i < samples.Length; i++)
