@@ -61,6 +61,7 @@ public static class Runtime
         Screen.Reset();
         Application.Reset();
         Time.Reset();
+        HeapCompaction.Reset();
         _fixedAccumulator = 0;
         StaticState.ResetAll();
     }
@@ -119,6 +120,7 @@ public static class Runtime
             try { AudioSystem.Step(Audio); }
             catch (Exception ex) { Log.Exception(ex, "sound"); }
         }
+        HeapCompaction.EndOfFrame();
     }
 
     /// <summary>Quit notices (OnApplicationQuit, then Application.Quitting); hosts call it once on exit.</summary>

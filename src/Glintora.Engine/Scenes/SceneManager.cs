@@ -80,6 +80,8 @@ public static class SceneManager
         finally { Lifecycle.EndDeferral(); }
         try { SceneLoaded?.Invoke(name); }
         catch (Exception ex) { Log.Exception(ex, "scene loaded notice"); }
+        // the scene before is garbage now, and this one's pictures go up with its first frame
+        HeapCompaction.Request();
     }
 
     /// <summary>Builds a scene at once, outside the frame (hosts use it for the first scene and tests).</summary>

@@ -40,7 +40,8 @@ public static class LogoScene
     {
         StartupOverlays.EnsureCreated();
         // the logo plays for a few seconds: time to paint the rest of the game's pictures and sounds
-        if (!Application.IsHeadless) ArtKit.PrewarmAsync();
+        // its painting buffers are all garbage when it ends
+        if (!Application.IsHeadless) ArtKit.PrewarmAsync().ContinueWith(_ => MainThread.Post(() => HeapCompaction.Request()), TaskScheduler.Default);
 
         SceneStage.Open(StartupLooks.Night, StartupLooks.Backdrop(GroundY + LogoClips.GemRestY - CameraY), CameraY);
 

@@ -32,6 +32,6 @@ public sealed class FrameStats
         double now = _since.Elapsed.TotalSeconds;
         if (now < _nextReport) return;
         _nextReport = now + 1.0;
-        Console.WriteLine($"frame-stats frames {_frames} presented {_presented} seconds {now:F2} drawn {graphics.FramesDrawn} layer-rebuilds {graphics.LayerRebuilds} {graphics.LastShape}");
+        Console.WriteLine($"frame-stats frames {_frames} presented {_presented} seconds {now:F2} drawn {graphics.FramesDrawn} layer-rebuilds {graphics.LayerRebuilds} {graphics.LastShape} heap-mb {GC.GetTotalMemory(false) >> 20} committed-mb {GC.GetGCMemoryInfo().TotalCommittedBytes >> 20}");
     }
 }
