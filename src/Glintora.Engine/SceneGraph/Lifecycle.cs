@@ -100,17 +100,30 @@ internal static class Lifecycle
     internal static void RunStarts()
     {
         if (PendingStarts.Count == 0) return;
-        var batch = PendingStarts.ToArray();
+        // behaviours waiting on an inactive object stay queued: when none can start, the queue
+        // is left as it is rather than copied (an idle frame makes no garbage)
+        bool any = false;
+        foreach (var b in PendingStarts)
+            if (b.IsDestroyed || b.Started || b.IsActiveAndEnabled) { any = true; break; }
+        if (!any) return;
+        var batch = StartBatch.Count == 0 ? StartBatch : new List<Behaviour>();   // a Start may start others
+        batch.AddRange(PendingStarts);
         PendingStarts.Clear();
-        foreach (var b in batch)
+        try
         {
-            if (b.IsDestroyed || b.Started) continue;
-            if (!b.IsActiveAndEnabled) { PendingStarts.Add(b); continue; }
-            b.Started = true;
-            b.StartQueued = false;
-            SafeCall(b, "Start", b.Start);
+            foreach (var b in batch)
+            {
+                if (b.IsDestroyed || b.Started) continue;
+                if (!b.IsActiveAndEnabled) { PendingStarts.Add(b); continue; }
+                b.Started = true;
+                b.StartQueued = false;
+                SafeCall(b, "Start", b.Start);
+            }
         }
+        finally { batch.Clear(); }
     }
+
+    private static readonly List<Behaviour> StartBatch = new();
 
     // ---- activation ----
 
