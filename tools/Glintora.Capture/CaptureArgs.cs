@@ -28,6 +28,10 @@ public static class CaptureArgs
                 case "--check-not-blank":
                     options.CheckNotBlank = true;
                     break;
+                case "--fps":
+                    if (!TryInt(Value(), 1, out int fps)) return Bad(arg, "frames a second, 1 or more", out error);
+                    options.Fps = fps;
+                    break;
                 case "--scene":
                     if (Value() is not { Length: > 0 } scene) return Missing(arg, "NAME", out error);
                     options.Scene = scene;
@@ -143,6 +147,7 @@ public static class CaptureArgs
         sb.AppendLine("  --script FILE         gestures, one a line: 'tap X,Y@T' or 'drag X1,Y1->X2,Y2@T'; '#' starts a comment");
         sb.AppendLine("  --window WxH          resize the window (e.g. 800x600); each save also writes the whole window, bars and all");
         sb.AppendLine("  --check-not-blank     fail when a saved picture is one flat colour");
+        sb.AppendLine("  --fps N               run at N frames a second, as the game does (default: as fast as it can)");
         sb.AppendLine($"  {SeedOption.Name} N".PadRight(24) + "start the random source from seed N (default: the seed of the capture's fixed start date)");
         foreach (var hook in CaptureHooks.All.OrderBy(h => h.Name))
             sb.AppendLine($"  --{hook.Name}{(hook.ValueName != null ? " " + hook.ValueName : "")}".PadRight(24) + hook.Help);

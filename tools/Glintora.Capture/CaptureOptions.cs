@@ -38,6 +38,9 @@ public sealed class CaptureOptions
     /// <summary>Fail when a saved frame is one flat colour.</summary>
     public bool CheckNotBlank { get; set; }
 
+    /// <summary>Frames a second to pace at (the measuring script); null runs as fast as it can.</summary>
+    public int? Fps { get; set; }
+
     /// <summary>The random seed; null: the one the capture's fixed start date gives, so runs repeat.</summary>
     public int? Seed { get; set; }
 

@@ -20,7 +20,7 @@ public static class CaptureRun
     {
         // setup hooks may register the scene they open; without them a wrong name fails before any window
         if (options.Setups.Count == 0 && !SceneExists(options.Scene)) return ExitNoScene;
-        using var host = WindowHost.TryOpen(new WindowOptions { Title = "Glintora capture", TargetFps = 0, VSync = false, FullscreenKey = false });
+        using var host = WindowHost.TryOpen(new WindowOptions { Title = "Glintora capture", TargetFps = options.Fps ?? 0, VSync = false, FullscreenKey = false });
         if (host == null) return ExitNoWindow;
 
         // a fresh data folder: captures neither read nor change the player's progress

@@ -36,12 +36,16 @@ public static class LogoScene
 
     public static void Register() => SceneManager.Register(SceneNames.Logo, Build);
 
+    private static void StartWarmUp() =>
+        ArtKit.PrewarmAsync().ContinueWith(_ => MainThread.Post(() => HeapCompaction.Request()), TaskScheduler.Default);
+
     public static void Build()
     {
         StartupOverlays.EnsureCreated();
         // the logo plays for a few seconds: time to paint the rest of the game's pictures and sounds
-        // its painting buffers are all garbage when it ends
-        if (!Application.IsHeadless) ArtKit.PrewarmAsync().ContinueWith(_ => MainThread.Post(() => HeapCompaction.Request()), TaskScheduler.Default);
+        // it starts once the first frame is up (a post made while posts run waits a frame more),
+        // so it does not compete with that frame; its painting buffers are all garbage when it ends
+        if (!Application.IsHeadless) MainThread.Post(() => MainThread.Post(StartWarmUp));
 
         SceneStage.Open(StartupLooks.Night, StartupLooks.Backdrop(GroundY + LogoClips.GemRestY - CameraY), CameraY);
 

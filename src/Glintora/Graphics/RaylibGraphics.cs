@@ -74,6 +74,7 @@ public sealed class RaylibGraphics : IGraphics, IDisposable
         _inFrame = false;
         if (_targetHolds && FrameDiff.Same(_frame, _shown)) return;
 
+        PaintNewTextures();
         int stable = _targetHolds ? FrameDiff.CommonPrefix(_frame, _shown) : 0;
         // only the pixels under what changed are drawn again; the rest of the target is right already
         RectInt? changed = _targetHolds ? FrameDiff.ChangedArea(_frame, _shown, stable, _bounds, Width, Height) : null;
@@ -95,6 +96,21 @@ public sealed class RaylibGraphics : IGraphics, IDisposable
         _targetHolds = true;
         _redrawn = true;
         FramesDrawn++;
+    }
+
+    private readonly List<Texture> _toPaint = new();
+    private readonly HashSet<Texture> _seen = new(ReferenceEqualityComparer.Instance);
+
+    /// <summary>The pictures this frame shows for the first time are painted together, in parallel.</summary>
+    private void PaintNewTextures()
+    {
+        foreach (var c in _frame)
+            if (c.Kind == DrawKind.Sprite && !c.Texture!.HasPixels && Textures.NeedsUpload(c.Texture) && _seen.Add(c.Texture))
+                _toPaint.Add(c.Texture);
+        if (_toPaint.Count == 0) return;
+        TextureCache.PaintAll(_toPaint);
+        _toPaint.Clear();
+        _seen.Clear();
     }
 
     /// <summary>Forgets what the target holds: the next frame is drawn whole.</summary>

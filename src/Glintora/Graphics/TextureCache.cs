@@ -20,6 +20,27 @@ public sealed class TextureCache : IDisposable
 
     public int Count => _entries.Count;
 
+    /// <summary>True when drawing the texture would upload it (first use, or new pixels since).</summary>
+    public bool NeedsUpload(Texture texture) => !_entries.TryGetValue(texture, out var entry) || entry.Version != texture.Version;
+
+    /// <summary>
+    /// Makes the pixels of every texture in <paramref name="textures"/> at once, on all cores,
+    /// so a frame that shows many new pictures (the first one above all) does not paint them
+    /// one after another. A painter that fails is left for the upload, which logs it.
+    /// </summary>
+    public static void PaintAll(List<Texture> textures)
+    {
+        if (textures.Count == 0) return;
+        if (textures.Count == 1) { TryPaint(textures[0]); return; }
+        Parallel.ForEach(textures, TryPaint);
+    }
+
+    private static void TryPaint(Texture texture)
+    {
+        try { _ = texture.Pixels; }
+        catch (Exception) { /* reported by the upload */ }
+    }
+
     /// <summary>The GPU texture for drawing, or null when it could not be made (logged once per version).</summary>
     public Texture2D? Get(Texture texture)
     {
