@@ -49,7 +49,7 @@ raster_ticks() { # every llvmpipe worker thread of the process
   done
   echo $sum
 }
-frames() { grep 'frame-stats frames' "$OUT/$1.log" | tail -1 | awk '{print $3}'; }
+frames() { grep -a 'frame-stats frames' "$OUT/$1.log" | tail -1 | awk '{print $3}'; }
 rss_mb() { awk '/VmRSS/ {printf "%.0f", $2/1024}' "/proc/$1/status"; }
 
 measure() { # game-exe label
@@ -62,8 +62,8 @@ sleep "$MEASURE"
 g1=$(proc_ticks $GPID); b1=$(proc_ticks $BPID); gr1=$(raster_ticks $GPID); br1=$(raster_ticks $BPID)
 gf1=$(frames game); bf1=$(frames bare); t1=$(date +%s.%N)
 grss=$(rss_mb $GPID); brss=$(rss_mb $BPID)
-gff=$(grep -m1 'first-frame-ms' "$OUT/game.log" | awk '{print $3}')
-bff=$(grep -m1 'first-frame-ms' "$OUT/bare.log" | awk '{print $3}')
+gff=$(grep -a -m1 'first-frame-ms' "$OUT/game.log" | awk '{print $3}')
+bff=$(grep -a -m1 'first-frame-ms' "$OUT/bare.log" | awk '{print $3}')
 
 echo "== $2"
   python3 - "$t0" "$t1" "$TCK" "$g0" "$g1" "$gr0" "$gr1" "$gf0" "$gf1" "$grss" "$gff" "$b0" "$b1" "$br0" "$br1" "$bf0" "$bf1" "$brss" "$bff" "$(uptime)" <<'PY'
