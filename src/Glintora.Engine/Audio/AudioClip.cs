@@ -7,7 +7,7 @@ namespace Glintora.Engine.Audio;
 public sealed class AudioClip
 {
     private readonly object _gate = new();
-    private Func<float[]>? _generator;
+    private readonly Func<float[]>? _generator;
     private float[]? _samples;
     private short[]? _pcm16;
 
