@@ -14,6 +14,8 @@ public static class GameBoot
         MenuScene.Register();
         LevelSelectionScene.Register();
         InGameScene.Register();
+        LevelCompleteScene.Register();
+        LevelFailedScene.Register();
         // taps of names no page routes itself go to the button table
         ButtonDispatcher.Plug();
     }

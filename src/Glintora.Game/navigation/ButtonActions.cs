@@ -50,6 +50,13 @@ public static class ButtonActions
     /// <summary>"Quit_Yes": the level is given up, a life is spent and the level-failed scene loads.</summary>
     public static void QuitLevelSpendingALife()
     {
+        QuitBoard.obj?.HideQuitBoard();
+        // a level decided while the board was up keeps its result: no life is spent for it
+        if (!QuitBoard.LevelInPlay())
+        {
+            Log.Info("Quit_Yes on a decided level: nothing spent");
+            return;
+        }
         CoverOn();
         GameManager.gamePaused = true;
         PopUpNavigator.obj?.ShowLevelFail();
@@ -69,9 +76,14 @@ public static class ButtonActions
         else Load(SceneNames.LevelSelection, cover: false);
     }
 
-    /// <summary>The continue of the level-complete scene, until its pop-ups exist: back to the map.</summary>
+    /// <summary>
+    /// The continue of the level-complete scene: the booster unlock is decided (its key set once),
+    /// then back to the map, where the unlocked booster's slot opens; the unlock notice itself is
+    /// not shown on this screen.
+    /// </summary>
     public static void ContinueFromLevelComplete()
     {
+        levelCompleteScriptVQE.obj?.checkUnlock();
         Log.Debug("----- go to level selection from lvl Complete");
         Load(SceneNames.LevelSelection, cover: false);
     }

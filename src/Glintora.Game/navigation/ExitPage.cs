@@ -76,8 +76,7 @@ public sealed class ExitPage : Behaviour
                 return;
             }
             ButtonSounds.PlayS5();
-            GameManager.gamePaused = true;
-            QuitBoardStandIn.Show();
+            QuitBoard.Open(this);
             return;
         }
         ShowConfirmation();
@@ -99,6 +98,7 @@ public sealed class ExitPage : Behaviour
         if (SceneManager.ActiveSceneName == SceneNames.InGame)
         {
             Log.Info("ExitPage: back in the level");
+            QuitBoard.obj?.HideQuitBoard();
             GameManager.gamePaused = false;
         }
     }

@@ -27,9 +27,7 @@ public partial class LoadThisLevel
                 }
                 break;
             case "Exit":
-                // the quit board comes with the level's pop-ups; until then the level goes back to the map
-                GameManager.gamePaused = true;
-                QuitBoardStandIn.Show();
+                QuitBoard.Open(this);
                 break;
         }
     }

@@ -27,18 +27,6 @@ public sealed partial class PopUpNavigator
         LoadExitScene(SceneNames.LevelCompleteNew);
     }
 
-    /// <summary>
-    /// Loads a result scene directly. A game without that scene goes back to the level map, where
-    /// the marker walks on after a win.
-    /// </summary>
-    public static void LoadExitScene(string scene)
-    {
-        if (SceneManager.Exists(scene))
-        {
-            SceneManager.LoadScene(scene);
-            return;
-        }
-        Log.Info($"No scene \"{scene}\" in this game; back to \"{SceneNames.LevelSelection}\"");
-        SceneManager.LoadScene(SceneNames.LevelSelection);
-    }
+    /// <summary>Loads a result scene directly (the overlay's cover is already on when a button led here).</summary>
+    public static void LoadExitScene(string scene) => SceneManager.LoadScene(scene);
 }

@@ -27,4 +27,16 @@ public sealed partial class PopUpNavigator
         Scale(pauseBG, 0f, 0f, 0.4f, 0.9f, Ease.EaseInBack);
         Invoke(nameof(hideBlackBG), 1.2f);
     }
+
+    /// <summary>The pause panel's parts shrink within half a second and the backdrop goes: the quit board takes the screen.</summary>
+    public void ShowQuickExitButtons()
+    {
+        Scale(pauseClose, 0f, 0f, 0.2f, 0f, Ease.EaseInBack);
+        Scale(Exit, 0f, 0f, 0.2f, 0.05f, Ease.EaseInBack);
+        Scale(musicBtn, 0f, 0f, 0.2f, 0.1f, Ease.EaseInBack);
+        Scale(soundBtn, 0f, 0f, 0.2f, 0.15f, Ease.EaseInBack);
+        Scale(pauseCharParent, 0f, 0f, 0.2f, 0.2f, Ease.EaseInBack);
+        Scale(pauseBG, 0f, 0f, 0.2f, 0.3f, Ease.EaseInBack);
+        SetActive(blackbg, false);
+    }
 }

@@ -68,6 +68,7 @@ public static class InGameScene
         InGameHud.Build(boardObj);
         InGameGoalHud.Build(boardObj, templates.Transform);
         InGameFox.Build(gm);
+        InGameQuitBoard.Build();
         BeforeWake?.Invoke(boardObj);
     }
 
