@@ -34,6 +34,7 @@ global using Glintora.Game.panels;
 global using Glintora.Game.pieces;
 global using Glintora.Game.presentation;
 global using Glintora.Game.promo;
+global using Glintora.Game.results;
 global using Glintora.Game.scenes;
 global using Glintora.Game.scenes.Kit;
 global using Glintora.Game.social;

@@ -136,9 +136,11 @@ public sealed class levelCompleteScriptVQE : Behaviour
     }
 
     /// <summary>Decides, as the player leaves, whether the booster-unlock notice is due; the key is set once.</summary>
-    public void checkUnlock()
+    public void checkUnlock() => checkUnlock(TargetBoard.LastLevelNo);
+
+    /// <summary>The unlock check for the level-start board's <paramref name="level"/>.</summary>
+    public void checkUnlock(int level)
     {
-        int level = TargetBoard.LastLevelNo;
         foreach (var (at, key) in Unlocks)
         {
             if (at != level || Prefs.GetInt(key, 0) != 0) continue;

@@ -4,23 +4,19 @@ namespace Glintora.Game.Tests.Goals;
 public class LevelHandOverTests
 {
     [Theory]
-    [InlineData(true, 2)]
-    [InlineData(false, 1)]
-    public void Without_result_scenes_a_decided_level_goes_back_to_the_map_with_its_progress_saved(bool win, int frontierAfter)
+    [InlineData(true, 2, SceneNames.LevelCompleteNew)]
+    [InlineData(false, 1, SceneNames.LevelFailedScene)]
+    public void A_decided_level_loads_its_result_scene_with_its_progress_saved(bool win, int frontierAfter, string scene)
     {
-        using var w = GoalWorld.Open(win ? "score=\"\" moves=\"5\"" : "score=\"900000\" moves=\"5\"", resultScenes: false,
+        using var w = GoalWorld.Open(win ? "score=\"\" moves=\"5\"" : "score=\"900000\" moves=\"5\"",
             before: () => Prefs.SetInt(StoreManager.levelsUnlockedStr, 1));
-        SceneManager.Register(SceneNames.LevelSelection, LevelSelectionScene.Build);
         // no offer pop-up is in the scene either: used-up moves end the level as refused
         if (!win) w.Gm.moves = w.Wc.allowedMoves;
-        Assert.True(w.RunUntil(() => SceneManager.ActiveSceneName == SceneNames.LevelSelection, 40f));
-        Assert.Equal(frontierAfter, Prefs.GetInt(StoreManager.levelsUnlockedStr));
-        string stars = Prefs.GetString(StoreManager.levelstarsStr, "");
+        Assert.NotNull(w.RunToResult(40f));
+        var (loaded, unlocked, stars) = w.Loaded[0];
+        Assert.Equal(scene, loaded);
+        Assert.Equal(frontierAfter, unlocked);
         Assert.Equal(win, stars.Length > 0 && stars[0] is >= '1' and <= '3');
-        // and the map shows the frontier open: the game goes on from there
-        w.F.Host.RunFor(1.5f);
-        var next = NorvikLvlsCreation.Mee!.ButtonOf(frontierAfter)!.GameObject.GetComponent<LoadThisLevel>()!;
-        Assert.True(next.unlockLevel!.ActiveSelf);
     }
 
     [Fact]

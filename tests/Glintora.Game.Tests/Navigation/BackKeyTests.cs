@@ -66,21 +66,39 @@ public sealed class BackKeyTests
         Assert.True(Application.IsQuitting);
     }
 
-    [Fact]
-    public void Back_in_a_level_being_played_goes_to_the_map_without_spending_a_life()
+    /// <summary>Back in a level being played opens the quit board; only giving up spends a life.</summary>
+    [Theory]
+    [InlineData("Quit_No", SceneNames.InGame, 4)]
+    [InlineData("Quit_Yes", SceneNames.LevelFailedScene, 3)]
+    [InlineData("HomeBT", SceneNames.Menu, 4)]
+    public void Back_in_a_level_being_played_opens_the_quit_board_and_only_quitting_spends_a_life(string answer, string scene, int lives)
     {
         using var w = new NavWorld(unlocked: 2).Open(SceneNames.LevelSelection);
-        Prefs.SetInt(LoadThisLevel.LivesKey, 4);
         w.PlayLevel(2);
+        // four lives, in memory and in the store, as the economy keeps them
+        StoreManager.NoOfLives = 4;
+        Prefs.SetInt(LoadThisLevel.LivesKey, 4);
         Back(w);
-        Assert.True(w.RunUntilScene(SceneNames.LevelSelection));
+        w.RunFor(QuitBoard.OpenDelay + 0.2f);
+        Assert.True(QuitBoard.obj!.GameObject.ActiveSelf, "the quit board did not open");
+        Assert.True(GameManager.gamePaused);
+        Assert.True(gameConfigs.ismoreGamesShowing);
+        // the level stays paused underneath: the pause button is blocked and time does not unpause it
+        w.RunFor(2f);
+        Assert.True(GameManager.gamePaused);
         Assert.Equal(4, Prefs.GetInt(LoadThisLevel.LivesKey, 0));
+
+        w.Press(answer);
+        if (scene != SceneNames.InGame) Assert.True(w.RunUntilScene(scene, 10f), $"{answer} did not lead to {scene}");
+        w.RunFor(0.5f);
+        Assert.Equal(scene, w.Scene);
+        Assert.Equal(lives, Prefs.GetInt(LoadThisLevel.LivesKey, 0));
         Assert.False(gameConfigs.ismoreGamesShowing);
-        Assert.False(GameManager.gamePaused);
-        // and the next back on the map asks to quit
-        w.RunFor(1f);
-        Back(w);
-        Assert.True(ExitShowing);
+        if (answer == "Quit_No")
+        {
+            Assert.False(QuitBoard.obj!.GameObject.ActiveSelf);
+            Assert.False(GameManager.gamePaused);
+        }
         Assert.False(w.Errors, w.ErrorText);
     }
 
@@ -94,6 +112,7 @@ public sealed class BackKeyTests
         w.RunFor(1f);
         Assert.Equal(SceneNames.InGame, w.Scene);
         Assert.False(ExitShowing);
+        Assert.False(QuitBoard.IsShowing);
         Assert.False(gameConfigs.ismoreGamesShowing);
     }
 }
