@@ -103,6 +103,35 @@ public sealed class BackKeyTests
     }
 
     [Fact]
+    public void The_quit_board_keeps_the_level_paused_under_the_goal_pop_up_and_spends_nothing_for_a_level_decided_meanwhile()
+    {
+        using var w = new NavWorld(unlocked: 2).Open(SceneNames.LevelSelection);
+        w.TapLevel(2);
+        w.RunFor(2.5f);
+        w.Press("TR_Play");
+        Assert.True(w.RunUntilScene(SceneNames.InGame));
+        w.RunFor(3f);
+        StoreManager.NoOfLives = 4;
+        Prefs.SetInt(LoadThisLevel.LivesKey, 4);
+        Back(w);
+        w.RunFor(QuitBoard.OpenDelay + 0.2f);
+        Assert.True(QuitBoard.IsShowing);
+        // the goal pop-up closing underneath must not unpause the level
+        var wc = WinningConditions.obj!;
+        wc.StartCoroutine(wc.hidehintTarget());
+        w.RunFor(2f);
+        Assert.True(GameManager.gamePaused);
+        // decided while the board was up: giving up now spends no life and keeps the scene
+        GameManager.mee!.gameState = GameState.GameFinalizing;
+        w.Press("Quit_Yes");
+        w.RunFor(1f);
+        Assert.Equal(SceneNames.InGame, w.Scene);
+        Assert.Equal(4, Prefs.GetInt(LoadThisLevel.LivesKey, 0));
+        Assert.False(QuitBoard.IsShowing);
+        Assert.False(w.Errors, w.ErrorText);
+    }
+
+    [Fact]
     public void Back_in_a_decided_level_does_nothing_so_its_result_stands()
     {
         using var w = new NavWorld(unlocked: 1).Open(SceneNames.LevelSelection);
