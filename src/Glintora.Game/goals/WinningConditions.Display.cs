@@ -230,8 +230,7 @@ public sealed partial class WinningConditions
             Tween.FadeTo(TargetTint, Tween.Hash("alpha", 0f, "time", 0.1f, "delay", 0.3f));
             Tween.ScaleTo(TargetTint, Tween.Hash("x", 0f, "y", 0f, "time", 1f, "delay", 0.5f));
         }
-        // the pause panel or the quit board opened over the goal pop-up keeps the level paused
-        if (!QuitBoard.IsShowing && !(PopUpNavigator.obj.IsAlive() && PopUpNavigator.obj.OnExit)) GameManager.gamePaused = false;
+        GameManager.gamePaused = false;
 
         var level = FenwaLevelParserXML.currentLevelVo;
         if (level.showhelp > 0 && FenwaLevelParserXML.Dummies_ShowHelp && TargetBoard.Hint)

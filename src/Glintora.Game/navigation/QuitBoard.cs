@@ -23,7 +23,8 @@ public sealed class QuitBoard : Behaviour
 
     public override void Awake() => obj = this;
 
-    public override void Start() => HideQuitBoard();
+    // hidden without its close sound: a level should not open on the sound of a board closing
+    public override void Start() => Hide();
 
     public override void OnDestroy()
     {
@@ -73,6 +74,11 @@ public sealed class QuitBoard : Behaviour
     {
         var clips = RPlayer.obj;
         if (clips.IsAlive()) clips.PlayClip(6, 0);
+        Hide();
+    }
+
+    private void Hide()
+    {
         _opening = false;
         GameObject.SetActive(false);
         gameConfigs.ismoreGamesShowing = false;

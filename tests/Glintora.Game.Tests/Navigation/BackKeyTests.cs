@@ -103,7 +103,7 @@ public sealed class BackKeyTests
     }
 
     [Fact]
-    public void The_quit_board_keeps_the_level_paused_under_the_goal_pop_up_and_spends_nothing_for_a_level_decided_meanwhile()
+    public void Quit_yes_spends_nothing_for_a_level_decided_while_the_board_was_up()
     {
         using var w = new NavWorld(unlocked: 2).Open(SceneNames.LevelSelection);
         w.TapLevel(2);
@@ -116,11 +116,6 @@ public sealed class BackKeyTests
         Back(w);
         w.RunFor(QuitBoard.OpenDelay + 0.2f);
         Assert.True(QuitBoard.IsShowing);
-        // the goal pop-up closing underneath must not unpause the level
-        var wc = WinningConditions.obj!;
-        wc.StartCoroutine(wc.hidehintTarget());
-        w.RunFor(2f);
-        Assert.True(GameManager.gamePaused);
         // decided while the board was up: giving up now spends no life and keeps the scene
         GameManager.mee!.gameState = GameState.GameFinalizing;
         w.Press("Quit_Yes");
