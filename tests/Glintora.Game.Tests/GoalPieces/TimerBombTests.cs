@@ -139,4 +139,23 @@ public class TimerBombTests
         CountedMove(f);
         Assert.Equal("2", Shown(f.Cell(2, 2)));
     }
+
+    [Fact]
+    public void A_count_held_back_by_a_colour_bomb_sequence_lets_the_goal_check_decide_when_it_runs_out()
+    {
+        // a board with no goal: every goal is met, so the check the expiry asks for wins the level
+        using var f = OneBomb(1);
+        var wc = f.Gm.GetComponent<WinningConditions>()!;
+        GoalWorld.HoldColourBombSequence(true);
+        try { CountedMove(f); }
+        finally { GoalWorld.HoldColourBombSequence(false); }
+        Assert.Equal("1", Shown(f.Cell(2, 3)));
+        Assert.True(QorvRelay.isStabled);
+        f.Gm.notifyBoardHasChanged();
+        Assert.NotNull(f.RunUntilSettled(5f));
+        Assert.Equal("0", Shown(f.Cell(2, 3)));
+        Assert.True(wc.IsEnding);
+        Assert.True(WinningConditions.islevelfinish);
+        Assert.True(TimerBombPiece.TimerStop);
+    }
 }
