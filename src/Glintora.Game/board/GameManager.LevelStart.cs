@@ -175,6 +175,7 @@ public sealed partial class GameManager
         boardHeight = Math.Max(1, level.bheight);
         if (level.boardType == (int)BoardType.Hexagon) boardType = BoardType.Hexagon;
         else if (level.boardType == (int)BoardType.Square) boardType = BoardType.Square;
+        if (level.gravity is int fall && TypeCodes.IsGravity(fall)) currentGravity = (Gravity)fall;
 
         if (layout.IsAlive())
         {

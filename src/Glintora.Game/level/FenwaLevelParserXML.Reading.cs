@@ -109,5 +109,6 @@ public partial class FenwaLevelParserXML
         PetAnimation.Bgindex = a.background;
         vo.collectTargets = new List<int>(a.collectTargets);
         vo.boardType = a.boardType;
+        vo.gravity = a.gravity;
     }
 }

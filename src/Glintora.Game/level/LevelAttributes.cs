@@ -29,6 +29,8 @@ internal sealed class LevelAttributes
     public int background;
     public List<int> collectTargets = new();
     public int boardType;
+    /// <summary>The level's falling direction; null leaves the scene's own (down).</summary>
+    public int? gravity;
 
     /// <summary>The help number this level will have after a read that followed the level-start reset.</summary>
     public int HelpAfterReset => showhelp ?? 0;
@@ -117,7 +119,20 @@ internal sealed class LevelAttributes
         boardType = shape ?? TypeCodes.SquareBoard;
         if (!TypeCodes.IsBoardType(boardType)) return $"boardtype '{boardType}' is neither square (0) nor hexagon (1)";
 
+        if (!OptionalNumber(Attr("gravity"), "gravity", int.MaxValue, out gravity, out err)) return err;
+        if (gravity is int g && !TypeCodes.IsGravity(g)) return $"gravity '{g}' is none of up (0), down (1), left (2), right (3)";
+        // the portal walk follows pieces downward only
+        if (gravity is int fall && fall != TypeCodes.GravityDown && HasPortals(lv)) return "portals fall only downward; gravity must be down (1)";
+
         return null;
+    }
+
+    private static bool HasPortals(XmlElement lv)
+    {
+        var root = lv.OwnerDocument.DocumentElement;
+        string? bid = XmlLookup.Attr(lv, "bid");
+        if (root == null || LevelNumbers.IsEmpty(bid) || XmlLookup.Child(root, bid!.Trim()) is not { } board) return false;
+        return XmlLookup.Children(board).Any(r => (XmlLookup.Attr(r, "panels") ?? "").Any(c => c - '0' is TypeCodes.PortalA or TypeCodes.PortalB));
     }
 
     /// <summary>

@@ -44,6 +44,8 @@ public sealed class LevelVO
     public int CharCount;
     /// <summary>Grid of the board: <see cref="TypeCodes.SquareBoard"/> or <see cref="TypeCodes.HexagonBoard"/>.</summary>
     public int boardType;
+    /// <summary>Falling direction the level asks for (a <see cref="TypeCodes"/> gravity code); null keeps the scene's.</summary>
+    public int? gravity;
 
     /// <summary>
     /// The reset that comes before every read of a level (the level-start board and the replay

@@ -69,6 +69,14 @@ public static class TypeCodes
     public const int SquareBoard = (int)BoardType.Square;
     public const int HexagonBoard = (int)BoardType.Hexagon;
 
+    // ---- falling directions (a level's `gravity`), as the board's Gravity names them ----
+    public const int GravityUp = (int)Gravity.UP;
+    public const int GravityDown = (int)Gravity.DOWN;
+    public const int GravityLeft = (int)Gravity.LEFT;
+    public const int GravityRight = (int)Gravity.RIGHT;
+
+    public static bool IsGravity(int code) => code is GravityUp or GravityDown or GravityLeft or GravityRight;
+
     public static bool IsLevelPanelCode(int code) => code >= 0 && code < LevelPanelCodeCount;
     public static bool IsLevelPieceCode(int code) => code >= 0 && code < LevelPieceCodeCount;
     public static bool IsBoardType(int code) => code == SquareBoard || code == HexagonBoard;

@@ -5,27 +5,32 @@ namespace Glintora.Game.Tests.Blockers;
 /// <summary>
 /// Plays a level on the real board the way an ordinary player would: every move is a swap that
 /// makes a run or fires two specials together, chosen greedily by what it clears, with blockers
-/// worth more than plain pieces. It never plans a special, so a real player does better.
+/// worth more than plain pieces and pieces of a colour the goal still wants. It never plans a
+/// special, so a real player does better. Asked to play at random, it takes any legal move
+/// alike: the weakest player that still only makes moves the board accepts.
 /// </summary>
 internal sealed class BoardPlayer
 {
     private readonly BoardFixture _f;
     private readonly Random _rng;
+    private readonly bool _random;
 
-    public BoardPlayer(BoardFixture f, int seed)
+    public BoardPlayer(BoardFixture f, int seed, bool random = false)
     {
         _f = f;
         _rng = new Random(seed);
+        _random = random;
     }
 
     private GameManager Gm => _f.Gm;
 
-    /// <summary>The blocker goals, the glass goal and the score goal are all met.</summary>
+    /// <summary>The blocker goals, the glass goal, the colour goal and the score goal are all met.</summary>
     public bool GoalsMet()
     {
         var v = FenwaLevelParserXML.currentLevelVo;
         if (v.FrozenCount > 0 || v.lockCount > 0 || v.rockCount > 0 || v.BearCount > 0) return false;
         if (v.isGlassToBreak && v.ShaddedpanelCount > 0) return false;
+        for (int colour = 0; colour < Gm.NumOfActiveType; colour++) if (Wanted(colour)) return false;
         return v.score <= 0 || Gm.score >= v.score;
     }
 
@@ -36,18 +41,7 @@ internal sealed class BoardPlayer
         for (int m = 0; m < moves; m++)
         {
             if (GoalsMet()) return m;
-            var move = BestMove();
-            if (move == null)
-            {
-                // a dead board is reshuffled once it rests
-                _f.RunFor(4f);
-                _f.RunUntilSettled(5f);
-                move = BestMove();
-                if (move == null) return null;
-            }
-            var (a, b) = move.Value;
-            Gm.draggedFromHere(a.arrayRef, b.arrayRef);
-            _f.RunUntilSettled(15f);
+            if (!MakeMove()) return null;
         }
         return GoalsMet() ? moves : null;
     }
@@ -62,6 +56,44 @@ internal sealed class BoardPlayer
         return true;
     }
 
+    /// <summary>
+    /// Makes one move and waits for the board to settle; false when there is none even after the
+    /// reshuffle a dead board gets once it rests.
+    /// </summary>
+    public bool MakeMove()
+    {
+        var move = BestMove();
+        if (move == null)
+        {
+            _f.RunFor(4f);
+            _f.RunUntilSettled(5f);
+            move = BestMove();
+            if (move == null) return false;
+        }
+        var (a, b) = move.Value;
+        Gm.draggedFromHere(a.arrayRef, b.arrayRef);
+        _f.RunUntilSettled(15f);
+        return true;
+    }
+
+    private bool Hexagon => Gm.boardType == BoardType.Hexagon;
+
+    /// <summary>Each neighbour once per pair: the forward half of a cell's swap directions.</summary>
+    private IEnumerable<Board?> Partners(Board a)
+        => Hexagon ? new[] { a.top, a.topRight, a.bottomRight } : new[] { a.right, a.top };
+
+    /// <summary>The lines a run can lie along, each as its two directions.</summary>
+    private (BoardDirection, BoardDirection)[] Lines => Hexagon ? HexagonLines : SquareLines;
+
+    private static readonly (BoardDirection, BoardDirection)[] SquareLines =
+        { (BoardDirection.Left, BoardDirection.Right), (BoardDirection.Top, BoardDirection.Bottom) };
+
+    private static readonly (BoardDirection, BoardDirection)[] HexagonLines =
+    {
+        (BoardDirection.Top, BoardDirection.Bottom), (BoardDirection.TopLeft, BoardDirection.BottomRight),
+        (BoardDirection.TopRight, BoardDirection.BottomLeft),
+    };
+
     private static bool Movable(Board c)
         => c.panel != null && c.panel.isSwitchable() && c.isFilled && !c.isFalling && !c.piece!.markedForDestroy;
 
@@ -73,12 +105,13 @@ internal sealed class BoardPlayer
         foreach (var a in Gm.board)
         {
             if (!Movable(a)) continue;
-            foreach (var b in new[] { a.right, a.top })
+            foreach (var b in Partners(a))
             {
                 if (b == null || !Movable(b)) continue;
                 double v = Combines(a, b) ? CombinationValue : b.piece!.slotNum == a.piece!.slotNum ? 0 : Value(a, b);
                 if (v <= 0) continue;
-                v += _rng.NextDouble() * 0.5;
+                // a random player weighs every legal move alike
+                v = _random ? 1 + _rng.NextDouble() : v + _rng.NextDouble() * 0.5;
                 if (v > bestValue) { bestValue = v; best = (a, b); }
             }
         }
@@ -98,6 +131,9 @@ internal sealed class BoardPlayer
         return false;
     }
 
+    /// <summary>A piece of a colour the goal still wants counts for three plain pieces.</summary>
+    private const double WantedColourValue = 2;
+
     /// <summary>Two specials fired together clear more than most runs.</summary>
     private const double CombinationValue = 8;
 
@@ -113,14 +149,15 @@ internal sealed class BoardPlayer
     private double Value(Board a, Board b)
     {
         var cleared = new HashSet<Board>();
-        Runs(a, b.piece!, a, b, cleared);
-        Runs(b, a.piece!, a, b, cleared);
+        Runs(a, b.piece!, a, b, cleared, Lines);
+        Runs(b, a.piece!, a, b, cleared, Lines);
         if (cleared.Count == 0) return 0;
         var splashed = new HashSet<Board>();
         double v = 0;
         foreach (var c in cleared)
         {
             v += 1 + 0.3 * (Gm.boardHeight - c.y) / Gm.boardHeight;
+            if (Wanted(c == a ? b.piece!.slotNum : c == b ? a.piece!.slotNum : c.piece!.slotNum)) v += WantedColourValue;
             if (c.panel!.pnd is ShadedPanel or LockedPanel or bearRescue) v += BlockerValue;
             // the goal pieces: a character to collect or a timer bomb to defuse, and room made below a treasure
             if (c.pd is Zund_charpiece or TimerBombPiece) v += BlockerValue;
@@ -131,14 +168,22 @@ internal sealed class BoardPlayer
         return v;
     }
 
+    /// <summary>The colour goal still wants pieces of this colour.</summary>
+    private bool Wanted(int colour)
+    {
+        var wc = WinningConditions.obj;
+        return wc != null && wc.isGetTypesGame && colour >= 0 && colour < wc.numToGet.Length && colour < Gm.matchCount.Length
+            && wc.numToGet[colour] > Gm.matchCount[colour];
+    }
+
     /// <summary>Adds the cells of the runs through <paramref name="at"/> once <paramref name="arriving"/> stands there.</summary>
-    private static void Runs(Board at, GamePiece arriving, Board a, Board b, HashSet<Board> into)
+    private static void Runs(Board at, GamePiece arriving, Board a, Board b, HashSet<Board> into, (BoardDirection, BoardDirection)[] lines)
     {
         if (!at.panel!.isMatchable() || arriving.pd!.isSpecial) return;
         int colour = arriving.slotNum;
         int Colour(Board c) => c == a ? b.piece!.slotNum : c == b ? a.piece!.slotNum : c.piece!.slotNum;
         bool Joins(Board? c) => c != null && c.canBeMatched() && Colour(c) == colour;
-        foreach (var (d1, d2) in new[] { (BoardDirection.Left, BoardDirection.Right), (BoardDirection.Top, BoardDirection.Bottom) })
+        foreach (var (d1, d2) in lines)
         {
             var line = new List<Board>();
             foreach (var d in new[] { d1, d2 })

@@ -101,6 +101,7 @@ public sealed class BoardFixture : IDisposable
         level.showhelp = 1;
         level.levelName = "lvTest";
         level.boardType = (int)boardType;
+        level.gravity = null;
         level.score = 0;
         level.moves = 30;
         level.BearCount = level.rockCount = level.FrozenCount = level.lockCount = level.ShaddedpanelCount = 0;

@@ -1,0 +1,50 @@
+namespace Glintora.LevelBot;
+
+/// <summary>A whole run: every chosen map level played by both players in workers, then the table and the plot.</summary>
+public static class BotRun
+{
+    public const string CsvName = "levels.csv";
+    public const string PlotName = "winrate.png";
+
+    public static int Run(BotOptions o, Action<string>? progress = null)
+    {
+        var rows = Measure(o, progress);
+        Directory.CreateDirectory(o.Out);
+        File.WriteAllText(Path.Combine(o.Out, CsvName), LevelTable.ToCsv(rows, o.Seed));
+        File.WriteAllBytes(Path.Combine(o.Out, PlotName), WinRatePlot.Draw(rows));
+        progress?.Invoke($"wrote {Path.Combine(o.Out, CsvName)} and {PlotName} ({rows.Count} levels)");
+        return 0;
+    }
+
+    public static List<LevelRow> Measure(BotOptions o, Action<string>? progress = null)
+    {
+        string xml = o.File != null ? File.ReadAllText(o.File) : BuiltIn();
+        var levels = LevelCatalogue.MapLevels(xml).Where(l => l.Level >= o.FirstLevel && l.Level <= o.LastLevel).ToList();
+        string file = o.File ?? WriteTemp(xml);
+        try
+        {
+            var jobs = levels.SelectMany(l => Enum.GetValues<BotPlayer>().Select(p => new PlayJob(l.Level, p, 0, o.Plays)))
+                // the slowest first, so the last workers don't run alone: time levels, then the long end of the map
+                .OrderByDescending(j => levels.First(l => l.Level == j.Level).Timed).ThenByDescending(j => j.Level).ToList();
+            var plays = WorkerPool.Run(jobs, file, o.Seed, o.Jobs, progress);
+            return levels.Select(l => LevelRow.From(l, plays.Where(p => p.Level == l.Level).ToList())).ToList();
+        }
+        finally
+        {
+            if (o.File == null) File.Delete(file);
+        }
+    }
+
+    public static string BuiltIn()
+    {
+        Resources.Register(typeof(FenwaLevelParserXML).Assembly);
+        return Resources.LoadText(FenwaLevelParserXML.BuiltInResourceName) ?? throw new InvalidOperationException("no built-in level file");
+    }
+
+    private static string WriteTemp(string xml)
+    {
+        string path = Path.Combine(Path.GetTempPath(), "glintora-levelbot-" + Guid.NewGuid().ToString("N") + ".xml");
+        File.WriteAllText(path, xml);
+        return path;
+    }
+}
