@@ -14,6 +14,10 @@ public sealed class BotOptions
     public int LastLevel = int.MaxValue;
     public int Jobs = Environment.ProcessorCount;
     public string Out = Path.Combine("docs", "levels");
+    /// <summary>Where to write every play as a line as well (for the level generator's limits), or none.</summary>
+    public string? Raw;
+    /// <summary>Plays of the random player; none means as many as the greedy player's.</summary>
+    public int? RandomPlays;
     // a worker's share
     public int Level;
     public BotPlayer Player;
@@ -34,6 +38,8 @@ public sealed class BotOptions
                 case "--seed": o.Seed = Number(); break;
                 case "--jobs": o.Jobs = Number(); break;
                 case "--out": o.Out = Next(); break;
+                case "--raw": o.Raw = Next(); break;
+                case "--random-plays": o.RandomPlays = Number(); break;
                 case "--level": o.Level = Number(); break;
                 case "--first-play": o.FirstPlay = Number(); break;
                 case "--player":
@@ -49,11 +55,12 @@ public sealed class BotOptions
                 default: throw new ArgumentException($"unknown option {args[i]}");
             }
         }
+        if (o.RandomPlays < 0) throw new ArgumentException("--random-plays can't be negative");
         if (o.Plays < 1) throw new ArgumentException("--plays must be at least 1");
         return o;
     }
 
     public const string Usage =
-        "Glintora.LevelBot [--plays N] [--seed S] [--levels A-B] [--jobs J] [--file chocodata.xml] [--out docs/levels]\n" +
+        "Glintora.LevelBot [--plays N] [--random-plays N] [--raw plays.txt] [--seed S] [--levels A-B] [--jobs J] [--file chocodata.xml] [--out docs/levels]\n" +
         "  plays every map level N times with a greedy and a random player and writes levels.csv and winrate.png";
 }

@@ -41,3 +41,4 @@ global using Glintora.Game.tutorial;
 global using Glintora.Game;
 global using Glintora.Game.Tests.Blockers;
 global using Glintora.Game.Tests.Support;
+global using Glintora.LevelBot.Design;

@@ -1,5 +1,6 @@
 using Glintora.LevelBot;
 
+if (args.Length > 0 && args[0] == "generate") return GenerateCommand.Run(args[1..], Console.Error.WriteLine);
 BotOptions o;
 try { o = BotOptions.Parse(args); }
 catch (ArgumentException e)
