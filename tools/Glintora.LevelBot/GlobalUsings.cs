@@ -42,3 +42,5 @@ global using Glintora.Game;
 global using Glintora.Game.Tests.Blockers;
 global using Glintora.Game.Tests.Support;
 global using Glintora.LevelBot.Design;
+global using Glintora.Testing;
+global using Xunit;
