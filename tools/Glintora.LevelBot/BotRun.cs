@@ -27,8 +27,9 @@ public static class BotRun
             var jobs = levels.SelectMany(l => Enum.GetValues<BotPlayer>().Where(p => PlaysOf(p) > 0).Select(p => new PlayJob(l.Level, p, 0, PlaysOf(p))))
                 // the slowest first, so the last workers don't run alone: time levels, then the long end of the map
                 .OrderByDescending(j => levels.First(l => l.Level == j.Level).Timed).ThenByDescending(j => j.Level).ToList();
-            var plays = WorkerPool.Run(jobs, file, o.Seed, o.Jobs, progress);
-            if (o.Raw != null) File.WriteAllLines(o.Raw, plays.Select(p => p.ToLine()));
+            if (o.Raw != null) File.WriteAllText(o.Raw, "");
+            var plays = WorkerPool.Run(jobs, file, o.Seed, o.Jobs, progress,
+                o.Raw == null ? null : done => File.AppendAllLines(o.Raw, done.Select(p => p.ToLine())));
             return levels.Select(l => LevelRow.From(l, plays.Where(p => p.Level == l.Level).ToList())).ToList();
         }
         finally

@@ -5,7 +5,12 @@ namespace Glintora.LevelBot;
 /// <summary>Runs play jobs in worker processes, a few at a time, and gathers their lines.</summary>
 public static class WorkerPool
 {
-    public static List<PlayOutcome> Run(IReadOnlyList<PlayJob> jobs, string file, int seed, int parallel, Action<string>? progress = null)
+    /// <summary>
+    /// Runs every job; <paramref name="finished"/> hears each job's plays as it ends (under a lock),
+    /// so a long run keeps what it has measured even when it is cut short.
+    /// </summary>
+    public static List<PlayOutcome> Run(IReadOnlyList<PlayJob> jobs, string file, int seed, int parallel, Action<string>? progress = null,
+        Action<IReadOnlyList<PlayOutcome>>? finished = null)
     {
         var results = new List<PlayOutcome>();
         var failures = new List<string>();
@@ -18,6 +23,7 @@ public static class WorkerPool
             {
                 if (outcomes.Count != job.Plays) failures.Add($"lv{job.Level} {job.Player}: {outcomes.Count} of {job.Plays} plays answered. {error}");
                 results.AddRange(outcomes);
+                finished?.Invoke(outcomes);
                 done++;
                 progress?.Invoke($"{done}/{jobs.Count} lv{job.Level} {job.Player}: {outcomes.Count(x => x.Won)}/{outcomes.Count} won");
             }

@@ -10,7 +10,7 @@ namespace Glintora.LevelBot.Design;
 public static class Calibration
 {
     /// <summary>The limits of the measuring run: more than any designed level needs.</summary>
-    public const int GenerousMoves = 60, GenerousSeconds = 240;
+    public const int GenerousMoves = 45, GenerousSeconds = 150;
     public const int FewestMoves = 8, FewestSeconds = 30;
 
     public sealed record Limit(int Value, int GreedyWins, int RandomWins, int GreedyPlays, int RandomPlays, int StarBase);
