@@ -115,9 +115,9 @@ public static class Designs
             S("x_timehex", 8, 8, 5, 2).Hexagon().Clock().Put(Glass, Middle(8, 8, 4, 4)),
             S("x_leftrock", 9, 9, 5, 0).Fall(Left).Put(Rock, ColumnsBetween(0, 1).And(RowsBetween(2, 6)), 2),
             S("x_rest2", 8, 8, 5, 0).Score(3000).Holes(Middle(8, 8, 2, 2)),
-            S("x_uplock", 9, 9, 5, 1).Fall(Up).Put(Lock, RowsBetween(0, 2).And(Checker(0))).Put(Frost, RowsBetween(7, 8)),
+            S("x_uplock", 9, 9, 5, 1).Fall(Up).Put(Lock, RowsBetween(0, 2).And(Checker(0))),
             S("x_diamondtime", 9, 9, 5, 1).Holes(OutsideDiamond(9, 9, 5)).Clock().Score(2800),
-            S("x_portalfrost", 9, 9, 6, 2).Portals(3, 1, 7).Put(Frost, RowsBetween(0, 1), 2).Put(Frost, RowsFrom(7)),
+            S("x_portalfrost", 9, 9, 5, 2).Portals(3, 1, 7).Put(Frost, RowsFrom(7)),
             S("x_peak", 9, 9, 6, 2).Hexagon().Put(Lock, Lattice(3)).Put(Frost, RowsFrom(7)).Collect(20, 20),
 
             // ---- longer goals ----
@@ -129,7 +129,7 @@ public static class Designs
             S("l_rest2", 8, 8, 5, 2).Fall(Up).Score(2800).Special(3, 5, Bomb).Special(4, 5, Column),
             S("l_timefrost", 9, 9, 5, 0).Clock().Put(Frost, RowsFrom(5), 2),
             S("l_leftportal", 8, 9, 5, 0).Portals(3, 0, 7).Put(Glass, RowsFrom(6)).Collect(15, 15),
-            S("l_rightlock", 9, 9, 6, 1).Fall(Right).Put(Lock, ColumnsBetween(6, 8).And(Checker(0))).Put(Frost, ColumnsBetween(0, 1)),
+            S("l_rightlock", 9, 9, 5, 1).Fall(Right).Put(Lock, ColumnsBetween(6, 8).And(Checker(0))),
             S("l_peak", 9, 9, 6, 1).Holes(Corners(9, 9, 2)).Put(Frost, Middle(9, 9, 5, 5), 2).Put(Rock, Cells((1, 4), (7, 4)), 3),
 
             // ---- all the falls at once, in turn ----
@@ -141,7 +141,7 @@ public static class Designs
             S("f_rest2", 8, 8, 5, 1).Collect(30, 30).Special(2, 2, ColourBomb).Special(5, 5, Bomb),
             S("f_hexglass", 9, 9, 6, 2).Hexagon().Put(Glass, Border(9, 9).Not()).Holes(Corners(9, 9, 1)),
             S("f_portalrock", 9, 9, 5, 2).Portals(2, 0, 8).Put(Rock, RowsFrom(7).And(Checker(0)), 2),
-            S("f_upfrost", 9, 9, 6, 0).Fall(Up).Put(Frost, RowsBetween(0, 3), 2),
+            S("f_upfrost", 9, 9, 5, 0).Fall(Up).Put(Frost, RowsBetween(0, 2)),
             S("f_peak", 9, 9, 6, 0).Put(Glass, Border(9, 9).Not()).Put(Lock, Middle(9, 9, 3, 3)).Put(Frost, Border(9, 9).And(RowsFrom(5))),
 
             // ---- more of the same, for a map with room for them ----
@@ -159,7 +159,7 @@ public static class Designs
             S("z_timehexfrost", 9, 9, 5, 2).Hexagon().Clock().Put(Frost, RowsFrom(6)),
             S("z_rightrock", 9, 9, 6, 0).Fall(Right).Put(Rock, ColumnsBetween(7, 8).And(RowsBetween(1, 7)), 2).Score(3500),
             S("z_rest2", 8, 8, 5, 0).Score(3200).Special(3, 3, Row).Special(4, 4, Column),
-            S("z_upportal", 9, 9, 6, 1).Put(Frost, RowsFrom(5), 2).Put(Lock, RowsBetween(0, 1)),
+            S("z_frostlock", 9, 9, 6, 1).Put(Frost, RowsFrom(6)).Put(Lock, RowsBetween(0, 1).And(Checker(1))),
             S("z_bigcollect", 9, 9, 6, 1).Holes(Middle(9, 9, 1, 3)).Collect(30, 30, 30),
             S("z_portalmix", 9, 9, 6, 2).Portals(3, 1, 7).Put(Glass, RowsFrom(6)).Put(Lock, RowsBetween(0, 1).And(Checker(0))),
             S("z_finale", 9, 9, 6, 2).Hexagon().Put(Glass, Border(9, 9).Not()).Put(Frost, RowsFrom(6), 2).Put(Lock, Lattice(5)),
