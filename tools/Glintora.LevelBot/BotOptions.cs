@@ -16,6 +16,8 @@ public sealed class BotOptions
     public string Out = Path.Combine("docs", "levels");
     /// <summary>Where to write every play as a line as well (for the level generator's limits), or none.</summary>
     public string? Raw;
+    /// <summary>Plays written earlier with <see cref="Raw"/>: the table and plot are made from them, nothing is played.</summary>
+    public string? FromRaw;
     /// <summary>Plays of the random player; none means as many as the greedy player's.</summary>
     public int? RandomPlays;
     // a worker's share
@@ -39,6 +41,7 @@ public sealed class BotOptions
                 case "--jobs": o.Jobs = Number(); break;
                 case "--out": o.Out = Next(); break;
                 case "--raw": o.Raw = Next(); break;
+                case "--from-raw": o.FromRaw = Next(); break;
                 case "--random-plays": o.RandomPlays = Number(); break;
                 case "--level": o.Level = Number(); break;
                 case "--first-play": o.FirstPlay = Number(); break;
@@ -61,6 +64,6 @@ public sealed class BotOptions
     }
 
     public const string Usage =
-        "Glintora.LevelBot [--plays N] [--random-plays N] [--raw plays.txt] [--seed S] [--levels A-B] [--jobs J] [--file chocodata.xml] [--out docs/levels]\n" +
+        "Glintora.LevelBot [--plays N] [--random-plays N] [--raw plays.txt] [--from-raw plays.txt] [--seed S] [--levels A-B] [--jobs J] [--file chocodata.xml] [--out docs/levels]\n" +
         "  plays every map level N times with a greedy and a random player and writes levels.csv and winrate.png";
 }

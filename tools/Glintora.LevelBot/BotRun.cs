@@ -20,6 +20,13 @@ public static class BotRun
     {
         string xml = o.File != null ? File.ReadAllText(o.File) : BuiltIn();
         var levels = LevelCatalogue.MapLevels(xml).Where(l => l.Level >= o.FirstLevel && l.Level <= o.LastLevel).ToList();
+        if (o.FromRaw != null)
+        {
+            // several runs' plays (a level measured again replaces its earlier plays)
+            var saved = File.ReadAllLines(o.FromRaw).Select(PlayOutcome.Parse).OfType<PlayOutcome>()
+                .GroupBy(p => (p.Level, p.Player, p.Play)).Select(g => g.Last()).ToList();
+            return levels.Select(l => LevelRow.From(l, saved.Where(p => p.Level == l.Level).OrderBy(p => p.Player).ThenBy(p => p.Play).ToList())).ToList();
+        }
         string file = o.File ?? WriteTemp(xml);
         try
         {

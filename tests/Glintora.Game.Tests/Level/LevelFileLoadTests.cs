@@ -4,7 +4,7 @@ namespace Glintora.Game.Tests.Level;
 
 public class LevelFileLoadTests
 {
-    internal const int BuiltInLevels = 41;
+    internal const int BuiltInLevels = 120;
     private const int BuiltInDailyLevels = 5;
 
     /// <summary>A sound level file of <paramref name="levels"/> map levels on one board.</summary>

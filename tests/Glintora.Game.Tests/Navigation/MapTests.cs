@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Glintora.Game.Tests.Navigation;
 
-/// <summary>The map scene built from the game's level file (34 levels).</summary>
+/// <summary>The map scene built from the game's level file.</summary>
 public sealed class MapTests
 {
     private static NorvikLvlsCreation Map => NorvikLvlsCreation.Mee ?? throw new Xunit.Sdk.XunitException("no map");
@@ -12,7 +12,8 @@ public sealed class MapTests
     {
         using var w = new NavWorld(unlocked: 12, stars: "3120").Open(SceneNames.LevelSelection);
         int total = NorvikLvlsCreation.totallevels;
-        Assert.True(total % 10 != 0, "the game's level file should hold a count that is not a multiple of ten");
+        // the game's file fills its last set; a count that doesn't would hide the buttons past it
+        Assert.True(total > 0);
         Assert.Equal((total + 9) / 10, Map.Levelssets.Length);
         var numbers = Map.Levelssets.SelectMany(s => s!.Transform.Find("Levels")!.Children)
             .Select(b => (b.GameObject.Name, b.Find("lvlNumber")!.GameObject.GetComponent<TextMesh>()!.Text, b.GameObject.ActiveSelf)).ToList();
