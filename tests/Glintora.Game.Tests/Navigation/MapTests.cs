@@ -88,8 +88,9 @@ public sealed class MapTests
         Assert.Equal(PointerOf(placedOn), marker.Transform.Position.XY());
         w.RunFor(2.3f);
         Assert.Equal(PointerOf(glidesTo), marker.Transform.Position.XY());
-        // the camera is on the frontier (or the last level) and the shutter has opened
-        Assert.Equal(Math.Max(0f, Map.ButtonOf(glidesTo)!.Position.Y), Map.Transform.Position.Y, 3);
+        // the camera is on the frontier (or the last level, as far as the map scrolls) and the shutter has opened
+        float onButton = Math.Max(0f, Map.ButtonOf(glidesTo)!.Position.Y);
+        Assert.Equal(Math.Min(onButton, Math.Max(Map.MinLimitValue, Map.MaxLimitValue)), Map.Transform.Position.Y, 3);
         Assert.True(Map.shutterTop!.Transform.Position.Y > Map.Transform.Position.Y + 10f);
         Assert.False(w.Errors, w.ErrorText);
     }
