@@ -20,7 +20,7 @@ public static class LevelCompleteScene
     {
         ArtKit.Init();
         KeptPages.EnsureCreated();
-        var clips = ResultParts.Sounds("win");
+        var clips = NavParts.Sounds("win");
         clips.source3clips.AddRange(new[] { SoundBank.Get("star1"), SoundBank.Get("star2"), SoundBank.Get("star3"), SoundBank.Get("coins"), SoundBank.Get("boxOpen") });
         SceneStage.Open(LevelSelectionScene.Sea, MapArt.MenuBackdrop);
 

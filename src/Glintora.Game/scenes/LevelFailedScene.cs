@@ -19,7 +19,7 @@ public static class LevelFailedScene
     {
         ArtKit.Init();
         KeptPages.EnsureCreated();
-        ResultParts.Sounds("fail");
+        NavParts.Sounds("fail");
         SceneStage.Open(LevelSelectionScene.Sea, MapArt.MenuBackdrop);
 
         var script = new GameObject("levelFailedScript").AddComponent<levelFailedScriptVQE>();

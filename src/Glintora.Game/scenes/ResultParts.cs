@@ -2,20 +2,10 @@ using System.Numerics;
 
 namespace Glintora.Game.scenes;
 
-/// <summary>What the two result scenes share: their sounds and their buttons, which wait shrunk to nothing until they grow in.</summary>
+/// <summary>What the two result scenes share: their buttons, which wait shrunk to nothing until they grow in.</summary>
 public static class ResultParts
 {
     private static readonly SortingSlot ButtonSlot = Sorts.PopUpParts.Part.Above(2);
-
-    /// <summary>The clip player: the button sound, the scene's start clip, and the button sound on the fifth source.</summary>
-    public static RPlayer Sounds(string startClip)
-    {
-        var clips = RPlayer.Create();
-        clips.bg_music_clip = MusicBank.Menu;
-        clips.soundclips.AddRange(new[] { SoundBank.Get("buttonClick"), SoundBank.Get(startClip) });
-        clips.source5clips.AddRange(new[] { SoundBank.Get("buttonClick"), SoundBank.Get("popUp") });
-        return clips;
-    }
 
     public static GameObject Round(Transform parent, string name, ButtonColour colour, UiIcon icon, Vector3 at)
     {
