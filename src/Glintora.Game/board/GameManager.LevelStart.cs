@@ -306,7 +306,8 @@ public sealed partial class GameManager
                     {
                         if (++examined > 9999)
                         {
-                            Log.Error("failed to eliminate pre-start match...");
+                            // as in the layout's own fix: the board then starts with a run its first check clears
+                            Log.Warning("failed to eliminate pre-start match...");
                             goto done;
                         }
                         if (findPrematches(x, y)) restart = true;

@@ -18,6 +18,21 @@ public sealed class LevelFileFuzzTests
     private static int EnvInt(string name, int fallback)
         => int.TryParse(Environment.GetEnvironmentVariable(name), out int v) && v > 0 ? v : fallback;
 
+    // inputs a long run found: few colours left the level start's own pre-start fix without a way
+    // out, and it logged that as an error although the board simply starts with a run
+    [Theory]
+    [InlineData(50003178)]
+    [InlineData(70002244)]
+    [InlineData(110003784)]
+    [InlineData(130002548)]
+    public void Inputs_found_by_long_runs_are_refused_or_played(int seed)
+    {
+        Resources.Register(typeof(FenwaLevelParserXML).Assembly);
+        string original = Resources.LoadText(FenwaLevelParserXML.BuiltInResourceName)!;
+        var r = LevelFileFuzz.Run(original, seed);
+        Assert.True(r.Outcome is LevelFileFuzz.Outcome.Refused or LevelFileFuzz.Outcome.Played, $"{r.Outcome}: {r.What}: {r.Detail}");
+    }
+
     [Fact]
     public void Damaged_level_files_are_refused_or_played_never_crash_hang_or_disagree()
     {
