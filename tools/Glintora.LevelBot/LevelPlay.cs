@@ -15,18 +15,10 @@ public static class LevelPlay
     /// <summary>Time given to the goal controller's round after the last move.</summary>
     private const float LastCheckSeconds = 3f;
 
-    /// <summary>
-    /// Nothing here looks at what is drawn, and the recorded draw pass costs four fifths of a
-    /// headless frame: the backend is unplugged once the scene is built (a play's moves and
-    /// deals are the same without it). The host offers no switch for this yet.
-    /// </summary>
-    private static void SkipDrawing() => typeof(Runtime).GetProperty(nameof(Runtime.Graphics))!.SetValue(null, null);
-
     public static PlayOutcome Play(string xml, int level, BotPlayer player, int play, int runSeed)
     {
         int seed = PlaySeeds.For(runSeed, level, player, play);
         using var f = BoardFixture.FromLevelXml(xml, level, seed: seed);
-        SkipDrawing();
         var vo = FenwaLevelParserXML.currentLevelVo;
         int target = vo.score > 0 ? vo.score : vo.starsScoreNumber;
         var bot = new BoardPlayer(f, seed, random: player == BotPlayer.Random);
